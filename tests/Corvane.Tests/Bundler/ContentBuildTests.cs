@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using System.Text;
+using Corvane.Bundler;
+using SkiaSharp;
+
+namespace Corvane.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    private const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='6'";
+    private const string Square = Svg + "><rect width='4' height='4'/></svg>";
+
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("corvane-bundler-");
+
+    public void Dispose() => root.Delete(recursive: true);
+
+    [Fact]
+    public void Pictures_are_drawn_with_their_motifs_and_follow_a_change_in_them()
+    {
+        AddMotifs("red");
+        Add("ui/Shop/art/full.svg", Svg + " data-slice='1, 2, 3, 2'><use href='#plate'/></svg>");
+        Add("ui/Shop/half.svg", Svg + "><use href='#plate' x='4'/></svg>");
+        Assert.Empty(Build());
+
+        var shop = Unpack("Android/ui/shop.bundle");
+        Assert.Equal(["full.png", "full.slice", "half.png"], shop.Keys);
+        Assert.Equal("1,2,3,2", Encoding.UTF8.GetString(shop["full.slice"]));
+        Assert.Equal((SKColors.Red, true), Inspect(shop["full.png"]));
+        Assert.Equal((SKColors.Red, false), Inspect(shop["half.png"]));
+
+        AddMotifs("blue");
+        Assert.Empty(Build());
+        Assert.Equal((SKColors.Blue, true), Inspect(Unpack("Android/ui/shop.bundle")["full.png"]));
+    }
+
+    [Fact]
+    public void The_manifest_lists_direct_dependencies_on_other_packages()
+    {
+        Add("ui/Common/dot.svg", Square);
+        Add("ui/Home/Home.xml", "<component a='ui://Shop/Row' b='ui://Home/Tab'/>");
+        Add("ui/Shop/Row.xml", "<component a='ui://Common/dot'/>");
+        Assert.Empty(Build());
+
+        Assert.Equal(
+            """{"ui/common.bundle":[],"ui/home.bundle":["ui/shop.bundle"],"ui/shop.bundle":["ui/common.bundle"]}""",
+            Encoding.UTF8.GetString(Unpack("Android/Android")["manifest.json"]));
+    }
+
+    [Fact]
+    public void The_content_folder_mirrors_the_assets_and_unchanged_files_are_left_alone()
+    {
+        Add("audio/Old/ding.ogg", "ding");
+        Add("resources/config.json", "{}");
+        Add("sandbox/avatars/1.svg", Square);
+        Add("streaming/lua/raw.svg", "as it is");
+        Assert.Empty(Build());
+        var written = File.GetLastWriteTimeUtc(Content("resources.bundle"));
+
+        Directory.Move(Asset("audio/Old"), Asset("audio/New"));
+        Assert.Empty(Build());
+        File.Delete(Content("lua/raw.svg"));
+        Assert.Empty(Build());
+
+        var files = Directory.GetFiles(Content(""), "*", SearchOption.AllDirectories);
+        Assert.Equal(
+            ["Android/Android", "Android/audio/new.bundle", "lua/raw.svg", "resources.bundle", "sandbox/avatars/1.png"],
+            files.Select(file => Path.GetRelativePath(Content(""), file).Replace('\\', '/')).Order(StringComparer.Ordinal));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Content("resources.bundle")));
+    }
+
+    [Theory]
+    [InlineData("ui/Shop/a.svg", Svg + ">\n<g>\n</svg>", 3, "does not match")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<label a=1/></component>", 2, "unexpected token")]
+    [InlineData("ui/Shop/a.svg", Svg + ">\n<path fill='url(#silver)'/></svg>", 2, "unknown motif 'silver'")]
+    [InlineData("ui/Shop/a.svg", Svg + ">\n\n<text>1</text></svg>", 3, "must not contain text")]
+    [InlineData("ui/Shop/a.svg", Svg + " data-slice='5,1,5,1'/>", 1, "data-slice")]
+    [InlineData("ui/Shop/a.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'/>", 1, "width and a height")]
+    [InlineData("ui/Shop/more/dot.xml", "<component/>", 1, "item name 'dot'")]
+    [InlineData("motifs/farm.svg", Svg + "><defs>\n<g id='plate'/></defs></svg>", 2, "motif id 'plate'")]
+    public void A_fault_is_reported_with_file_and_line_until_it_is_mended(string file, string text, int line, string message)
+    {
+        AddMotifs("red");
+        Add("ui/Shop/dot.svg", Square);
+        Add(file, text);
+
+        var error = Assert.Single(Build());
+        Assert.StartsWith($"{Asset(file)}({line}): error: ", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Equal([error], Build());
+    }
+
+    private static (SKColor Corner, bool IsOpaque) Inspect(byte[] png)
+    {
+        using var picture = SKBitmap.Decode(png);
+        return (picture.GetPixel(7, 5), picture.AlphaType == SKAlphaType.Opaque);
+    }
+
+    private IReadOnlyList<AssetError> Build() =>
+        new ContentBuild(Asset(""), Content(""), Path.Combine(root.FullName, "cache")).Run();
+
+    private string Asset(string name) => Path.GetFullPath(Path.Combine(root.FullName, "assets", name));
+
+    private string Content(string name) => Path.Combine(root.FullName, "content", name);
+
+    private void Add(string name, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Asset(name))!);
+        File.WriteAllText(Asset(name), text);
+    }
+
+    private void AddMotifs(string colour) => Add("motifs/core.svg", $"""
+        {Svg}><defs>
+          <linearGradient id='paint'><stop stop-color='{colour}'/><stop offset='1' stop-color='{colour}'/></linearGradient>
+          <rect id='plate' width='8' height='6' fill='url(#paint)'/>
+        </defs></svg>
+        """);
+
+    private Dictionary<string, byte[]> Unpack(string bundle)
+    {
+        using var zip = ZipFile.OpenRead(Content(bundle));
+        return zip.Entries.ToDictionary(entry => entry.FullName, entry =>
+        {
+            using var reader = new BinaryReader(entry.Open());
+            return reader.ReadBytes((int)entry.Length);
+        });
+    }
+}

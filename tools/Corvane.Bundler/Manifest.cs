@@ -1,0 +1,33 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Bundler;
+
+/// <summary>The platform's bundle, which lists every other bundle with the bundles that it directly depends on.</summary>
+internal static partial class Manifest
+{
+    private const string EntryName = "manifest.json";
+
+    public static Bundle Describe(string platform, IReadOnlyList<Bundle> bundles)
+    {
+        var packages = bundles.Where(bundle => bundle.IsUiPackage).ToList();
+        var dependencies = bundles.ToDictionary(bundle => bundle.Name, bundle => DependenciesOf(bundle, packages));
+        var json = JsonSerializer.SerializeToUtf8Bytes(dependencies);
+        return new Bundle(platform, platform, []) { Entries = { new BundleEntry(EntryName, json, EntryName) } };
+    }
+
+    private static List<string> DependenciesOf(Bundle bundle, List<Bundle> packages)
+    {
+        var mentioned = bundle.Entries
+            .Where(entry => Path.GetExtension(entry.Name) == ".xml")
+            .SelectMany(entry => PackageAddress().Matches(Encoding.UTF8.GetString(entry.Bytes)))
+            .Select(address => address.Groups[1].Value)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var others = packages.Where(package => package.Name != bundle.Name);
+        return [.. others.Where(package => mentioned.Contains(package.Package)).Select(package => package.Name)];
+    }
+
+    [GeneratedRegex(@"ui://(\w+)/")]
+    private static partial Regex PackageAddress();
+}
