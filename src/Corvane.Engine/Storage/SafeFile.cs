@@ -1,0 +1,27 @@
+namespace Corvane.Engine;
+
+/// <summary>Files that matter: never half written, never silently lost.</summary>
+public static class SafeFile
+{
+    /// <summary>Writes beside the file's place and then moves the result over it.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var beside = path + ".new";
+        using (var stream = File.Create(beside))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(beside, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file out of the way and returns its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        File.Move(path, aside, overwrite: true);
+        return aside;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Corvane.Harness;
+
+/// <summary>
+/// A bare engine without a window, on a clock that only the test advances. Disposing it fails the test
+/// when an unexpected error, exception or missing asset was logged.
+/// </summary>
+public partial class Bench : IDisposable
+{
+    public const float FrameSeconds = 0.025f;
+
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+
+    private readonly RenderTarget _screen;
+    private bool _hasFailed;
+
+    public Bench(Func<RuntimeOptions, RuntimeOptions>? configure = null, ManualClock? clock = null)
+    {
+        Clock = clock ?? new ManualClock();
+        var options = new RuntimeOptions
+        {
+            PersistentDataPath = Directory.CreateDirectory(Folder.Combine("data")).FullName,
+            Time = Clock,
+            Log = Log.Write,
+            Device = Device,
+            ComponentAssemblies = [typeof(Client.Callback).Assembly],
+        };
+        Runtime = new GameRuntime(configure?.Invoke(options) ?? options);
+        _screen = new RenderTarget(Screen.Width, Screen.Height);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public ManualClock Clock { get; }
+
+    public TestLog Log { get; } = new();
+
+    public HeadlessDevice Device { get; } = new();
+
+    public TempFolder Folder { get; } = new();
+
+    /// <summary>How much background work is being kept waiting on purpose, and so is not waited for.</summary>
+    public Func<int> HeldWork { get; set; } = () => 0;
+
+    /// <summary>Runs one frame, after letting the disk and the network catch up.</summary>
+    public void Step(float seconds = FrameSeconds)
+    {
+        AwaitBackgroundWork();
+        Clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)));
+        Runtime.Step();
+    }
+
+    /// <summary>Runs frames for that much game time.</summary>
+    public void Play(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds / FrameSeconds); frames > 0; frames--)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after that much game time.</summary>
+    public void Until(
+        Func<bool> condition,
+        float seconds = 15,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = (int)(seconds / FrameSeconds); !condition(); frames--)
+        {
+            if (frames == 0)
+            {
+                throw Failure($"Still not true after {seconds} s: {what}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Draws the screen as the window would show it.</summary>
+    public Texture Draw()
+    {
+        Runtime.Draw(_screen.Edit());
+        return _screen;
+    }
+
+    public SKColor PixelAt(Vector2 point)
+    {
+        using var pixels = Draw().Image!.PeekPixels();
+        return pixels.GetPixelColor((int)point.X, (int)point.Y);
+    }
+
+    /// <summary>Saves the screen as artifacts/screens/name.png, to be looked at.</summary>
+    public void Screenshot(string name)
+    {
+        using var pixels = Draw().Image!.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1))!;
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Folder.Dispose();
+        GC.SuppressFinalize(this);
+        if (!_hasFailed)
+        {
+            Log.ThrowOnFaults();
+        }
+    }
+
+    protected virtual void Release()
+    {
+        Runtime.Dispose();
+        _screen.Dispose();
+    }
+
+    /// <summary>An exception that carries the logged faults, and leaves a picture of the screen behind.</summary>
+    protected Exception Failure(string message)
+    {
+        _hasFailed = true;
+        var name = $"failure-{Path.GetFileName(Folder.Path)}";
+        Screenshot(name);
+        return new InvalidOperationException($"{message}\nSee artifacts/screens/{name}.png\n{string.Join('\n', Log.Faults())}");
+    }
+
+    private void AwaitBackgroundWork()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (Runtime.Work.Pending > HeldWork())
+        {
+            if (Stopwatch.GetElapsedTime(started) > s_patience)
+            {
+                throw Failure("Background work did not finish.");
+            }
+
+            spinner.SpinOnce();
+        }
+    }
+}
