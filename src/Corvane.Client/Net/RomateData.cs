@@ -1,0 +1,48 @@
+using System.Text.Json.Serialization;
+
+namespace Corvane.Client;
+
+/// <summary>The envelope in which every API answer arrives.</summary>
+public sealed class RomateData<T>
+{
+    private const int Success = 200;
+
+    // The server's way of saying that there is no prize, which is no fault.
+    private const string NoPrize = "无奖励";
+
+    private T? _content;
+
+    public int code;
+    public string message = "";
+
+    /// <summary>The payload as plain values: long, double, string, bool, a list or a dictionary; null when absent.</summary>
+    public object? data;
+
+    /// <summary>Every read of a failure reports it to the crash-report service, so read it once.</summary>
+    [JsonIgnore]
+    public bool IsSuccess
+    {
+        get
+        {
+            if (code != Success && message != NoPrize)
+            {
+                App.Host.CrashReporter?.ReportHandled(
+                    App.Shared<ClientSettings>().MessageErrorName,
+                    Secrets.Mask(message),
+                    data is null ? "" : Secrets.Mask(Json.Write(data)));
+            }
+
+            return code == Success;
+        }
+    }
+
+    /// <summary>The payload read as <typeparamref name="T"/>; null when absent. Throws when it does not fit.</summary>
+    [JsonIgnore]
+    public T? Content => data is null ? default : _content ??= Json.Read<T>(Json.Write(data));
+
+    /// <summary>The payload's members that are not null, in a new dictionary on every read.</summary>
+    [JsonIgnore]
+    public Dictionary<string, object> dicKeyValue => data is null
+        ? []
+        : Json.MembersOf(data).Where(member => member.Value is not null).ToDictionary(member => member.Key, member => member.Value!);
+}
