@@ -1,0 +1,126 @@
+namespace Corvane.Sandbox;
+
+/// <summary>
+/// Reads and arranges the current account from outside the game rules. The client learns of a change with its next
+/// request, so arrange before the screen in question loads.
+/// </summary>
+public sealed class SandboxPlayer
+{
+    private readonly World world;
+    private readonly Platform platform;
+
+    internal SandboxPlayer(World world, Platform platform)
+    {
+        this.world = world;
+        this.platform = platform;
+    }
+
+    public int Uid => Read(player => player.Uid);
+
+    public string Nickname => Read(player => player.Face.Nickname);
+
+    public int Gold
+    {
+        get => Read(player => player.Gold);
+        set => Change(player => player.Gold = value);
+    }
+
+    public int CashFen
+    {
+        get => Read(player => player.CashFen);
+        set => Change(player => player.CashFen = value);
+    }
+
+    /// <summary>The cash balance in yuan as the API writes it, such as "3.6".</summary>
+    public string CashText => Texts.Yuan(CashFen);
+
+    /// <summary>The red envelopes from the farm and the group chat that have not been exchanged.</summary>
+    public int Envelopes
+    {
+        get => Read(player => player.Envelopes);
+        set => Change(player => player.Envelopes = value);
+    }
+
+    /// <summary>The cards claimed so far. It opens the tiers and counts for new-user tasks and cash-out options.</summary>
+    public int CardCount
+    {
+        get => Read(player => player.CardCount);
+        set => Change(player => player.CardCount = value);
+    }
+
+    /// <summary>Today's score on the leaderboard.</summary>
+    public int Score
+    {
+        get => Read(player => player.Tally.Today(Deeds.GoldWon));
+        set => Change(player => player.Tally.SetToday(Deeds.GoldWon, value));
+    }
+
+    public bool IsWechatBound
+    {
+        get => Read(player => player.IsWechatBound);
+        set => Change(player => player.IsWechatBound = value);
+    }
+
+    public bool IsInGroup
+    {
+        get => Read(player => player.Chat.HasJoined);
+        set => Change(player => player.Chat.HasJoined = value);
+    }
+
+    /// <summary>The amounts, in fen, of the cash-outs so far, oldest first.</summary>
+    public IReadOnlyList<int> CashOuts => Read(player => player.CashOut.Payouts.ConvertAll(payout => payout.Fen));
+
+    /// <summary>Passes every guide, opens all tiers, joins the group and sets the gold to 100,000.</summary>
+    public void MakeSeasoned() => Change(Accounts.Season);
+
+    public bool HasPassedGuide(int step) => Read(player => player.PassedGuides.Contains(step));
+
+    public void PassGuides(params int[] steps) => Change(player => player.PassedGuides.UnionWith(steps));
+
+    public void ResetGuides(params int[] steps) => Change(player => player.PassedGuides.ExceptWith(steps));
+
+    /// <summary>
+    /// Chooses the next card that the tier is dealt: its first one when the board has not been loaded yet, otherwise
+    /// the one after the card on the board. Calls queue up.
+    /// </summary>
+    public void DealNext(int tier, CardPlan plan) => Change(player => player.Cards.Seat(Tier.Of(tier)).Planned.Add(plan));
+
+    /// <summary>Lays an egg on the board, as if the game had been closed before it was opened.</summary>
+    public void GiveEgg(int fen, bool free = false) => Change(player => Eggs.Give(player, fen, free));
+
+    /// <summary>The tickets held in the running period of a ticket kind.</summary>
+    public int Tickets(int kind) => Read(player => player.Lottery.Find(platform.Lottery.Running(kind)).Tickets);
+
+    /// <summary>Decides the draw of a ticket kind's running period, and gives a ticket for it if none is held.</summary>
+    public void FixDraw(int kind, bool wins) => Change(player =>
+    {
+        var entry = player.Lottery.Enter(platform.Lottery.Running(kind));
+        entry.Tickets = Math.Max(entry.Tickets, 1);
+        entry.FixedWin = wins;
+    });
+
+    public int SeedBags(int seedType) => Read(player => player.Farm.Bags.GetValueOrDefault(seedType));
+
+    public void SetSeedBags(int seedType, int bags) => Change(player => player.Farm.Bags[seedType] = bags);
+
+    /// <summary>Uses up today's purchases of a seed.</summary>
+    public void UseUpSeedPurchases(int seedType) =>
+        Change(player => player.Tally.SetToday(Deeds.SeedBought(seedType), Crop.Of(seedType).DailyLimit));
+
+    /// <summary>Uses up today's free coins.</summary>
+    public void UseUpFreeCoins() => Change(FreeCoins.Offer.UseUp);
+
+    /// <summary>Uses up today's free envelopes of the farm.</summary>
+    public void UseUpFreeEnvelopes() => Change(Farm.FreeEnvelopes.UseUp);
+
+    /// <summary>Empties today's stock of the cash-out option at this place in the list, counted from 0.</summary>
+    public void SellOutCashOption(int index) => Change(_ => platform.CashOut.SellOut(platform.CashOut.Options[index]));
+
+    private T Read<T>(Func<Player, T> read) => world.Transact(() => read(platform.Accounts.Current));
+
+    private void Change(Action<Player> change) => Read(player =>
+    {
+        change(player);
+        return true;
+    });
+}

@@ -1,0 +1,33 @@
+namespace Corvane.Sandbox;
+
+// Faults stand outside the game rules. Paths are given without their base address; one that ends in "/" stands for
+// every path below it. Several faults for one path apply to its next requests in turn.
+public sealed partial class SandboxServer
+{
+    /// <summary>Asked, on a server thread, about every request that no queued fault applies to. Null lets it pass.</summary>
+    public Func<SandboxRequest, Fault?>? Interceptor
+    {
+        get => faults.Interceptor;
+        set => faults.Interceptor = value;
+    }
+
+    /// <summary>The number of requests whose answer is being held right now.</summary>
+    public int HeldCount => faults.HeldCount;
+
+    /// <inheritdoc cref="Fault.Refuse"/>
+    public void RefuseNext(string path, string message) => faults.Add(path, Fault.Refuse(message));
+
+    /// <inheritdoc cref="Fault.Drop"/>
+    public void DropNext(string path, bool afterEffect = false) => faults.Add(path, Fault.Drop(afterEffect));
+
+    /// <inheritdoc cref="Fault.Answer"/>
+    public void AnswerNext(string path, int status, string body) => faults.Add(path, Fault.Answer(status, body));
+
+    /// <inheritdoc cref="Fault.Hold"/>
+    public HeldAnswer HoldNext(string path)
+    {
+        var hold = Fault.Hold();
+        faults.Add(path, hold);
+        return hold;
+    }
+}
