@@ -78,7 +78,8 @@ public class AccountTests
         var owner = visit.Post("/member/api/app/wechat/getAccountByWechat", new { code = binding.Message }).Ok();
         Assert.Equal(guest, visit.Player.Uid);
 
-        visit.SignIn(visit.Post("/member/api/app/wechat/replaceAccount", new { code = binding.Message }).Ok().Text("requestToken"));
+        var invitation = visit.Post("/member/api/app/wechat/replaceAccount", new { code = binding.Message }).Ok();
+        visit.SignIn(invitation.Text("requestToken"));
         visit.Restart();
 
         Assert.Equal((owner.Text("nickName"), owner.Int("coin")), (visit.Player.Nickname, visit.Player.CashFen));

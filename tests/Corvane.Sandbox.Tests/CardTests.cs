@@ -48,7 +48,8 @@ public class CardTests
 
             card = visit.Play(card)["cardInfo"]!;
 
-            Assert.Equal((winnings.GetValueOrDefault(16), winnings.GetValueOrDefault(17)), (visit.Player.Gold, visit.Player.CashFen));
+            Assert.Equal(winnings.GetValueOrDefault(16), visit.Player.Gold);
+            Assert.Equal(winnings.GetValueOrDefault(17), visit.Player.CashFen);
             kinds.Add(winnings.Keys.Select(kind => kind > 10_000 ? kind / 100_000 : kind).FirstOrDefault());
         }
 
@@ -129,8 +130,9 @@ public class CardTests
     }
 
     /// <summary>The amounts that the rows declare, by award kind.</summary>
-    private static Dictionary<int, int> Winnings(JsonNode card) => Total(
-        card.Items("details").Where(row => row.Int("awardSource") != 0).Select(row => (row.Int("awardType"), row.Int("awardNum"))));
+    private static Dictionary<int, int> Winnings(JsonNode card) => Total(card.Items("details")
+        .Where(row => row.Int("awardSource") != 0)
+        .Select(row => (row.Int("awardType"), row.Int("awardNum"))));
 
     /// <summary>The amounts that a player works out from the rule printed on the card.</summary>
     private static Dictionary<int, int> ReadSymbols(JsonNode card) => Total(card.Items("details").SelectMany(row =>

@@ -13,7 +13,7 @@ public class ServerTests
     {
         using var visit = new Visit();
         var server = visit.Server;
-        string[] urls = [server.GameUrl + "/member/api/login/deviceLogin", server.PlatformUrl + Exchange, server.LogUrl + Exchange];
+        string[] urls = [server.GameUrl + "/platform/api/app/version", server.PlatformUrl + Exchange, server.LogUrl + Exchange];
 
         foreach (var url in urls)
             Assert.Equal(HttpStatusCode.NotFound, (await visit.Http.PostAsync(url, null)).StatusCode);

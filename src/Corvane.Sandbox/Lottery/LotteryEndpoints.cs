@@ -11,7 +11,7 @@ internal sealed class LotteryEndpoints(World world, Lottery lottery)
         routes.Post("/corvane/api/lottery/free-lottery", TakeFreeTicket);
         routes.Post("/corvane/api/lottery/exchange", Buy);
         routes.Post("/corvane/api/lottery/result/{}", call => Result(call.Player, lottery.Numbered(call.Parameter)));
-        routes.Command("/corvane/api/lottery/receive/{}", call => lottery.PayPrize(call.Player, lottery.Numbered(call.Parameter)));
+        routes.Command("/corvane/api/lottery/receive/{}", Receive);
     }
 
     /// <summary>One icon per lottery: a draw that waits to be looked at, or else the running period.</summary>
@@ -59,6 +59,8 @@ internal sealed class LotteryEndpoints(World world, Lottery lottery)
         var body = call.Body();
         return lottery.Buy(call.Player, lottery.Numbered(body.Int("period")), body.Int("num"));
     }
+
+    private void Receive(ApiCall call) => lottery.PayPrize(call.Player, lottery.Numbered(call.Parameter));
 
     private object Result(Player player, Period period)
     {
