@@ -12,6 +12,7 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
         Of(".png", DecodePicture),
         Of(".object", (_, bytes, bundle) => new ObjectTemplate(Xml(bytes), bundle)),
         Of(".scene", (name, bytes, bundle) => new SceneAsset(name, Xml(bytes), bundle)),
+        Of(".skeleton", (name, bytes, bundle) => new SkeletonReader(name, bundle).Read(Xml(bytes))),
         Of(".json", (_, bytes, _) => BundleManifest.Parse(bytes), onlyWhenAskedFor: true),
         .. new[] { "", ".txt", ".xml", ".json" }.Select(extension => Of(extension, (name, bytes, _) => new TextAsset(name, bytes))),
     ];
