@@ -28,6 +28,7 @@ public partial class Bench : IDisposable
             ComponentAssemblies = [typeof(Client.Callback).Assembly],
         };
         Runtime = new GameRuntime(configure?.Invoke(options) ?? options);
+        Client.DebugLogger.debugLevel = Client.DebugLevel.Error | Client.DebugLevel.Exception;
         _screen = new RenderTarget(Screen.Width, Screen.Height);
     }
 

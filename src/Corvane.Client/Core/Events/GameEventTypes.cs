@@ -1,0 +1,98 @@
+namespace Corvane.Client;
+
+/// <summary>The ids of the event bus. Many are raised and heard only by scripts.</summary>
+public enum GameEventTypes
+{
+    None = 0,
+
+    // Room messages
+    EnterRoomMsg = 1,
+    ErrorCodeMsg = 2,
+    RefreshFishMsg = 3,
+    ChangeRoomMsg = 4,
+    CannonFireMsg = 5,
+    BulletHitFishMsg = 6,
+    PingMsg = 7,
+    CannonLevelMsg = 8,
+    PropertyChangeMsg = 9,
+    CannonPropMsg = 10,
+    PropsChangeMsg = 11,
+    CannonLocateMsg = 12,
+    ExitRoomMsg = 14,
+    CannonBrokenMsg = 15,
+    CannonSkinMsg = 16,
+    WarheadUseMsg = 20,
+    DrillCannonDropMsg = 37,
+    DrillBulletHitFishMsg = 38,
+    DrillCannonFireMsg = 39,
+    DiceGuessMsg = 41,
+    DiceAwardMsg = 42,
+    FortunateMsg = 46,
+    PearlExchangeMsg = 47,
+    MermaidAwardMsg = 48,
+    CannonUpgradeMsg = 49,
+    BombCannonDropMsg = 50,
+    BombCannonFireMsg = 51,
+    BombBulletHitFishMsg = 52,
+    BombTimeoutMsg = 54,
+
+    // The connection
+    EngineConnectedToServer = 111,
+    breakoff = 112,
+    EngineConnectServerFailed = 113,
+    LoginResult = 114,
+    CreateResult = 115,
+    ReConnect = 116,
+
+    // Scenes, entities and views
+    ExitScene = 151,
+    EnterScene = 152,
+    EntityCreated = 153,
+    EntityDestroy = 154,
+    UIOpen = 155,
+    UIClose = 156,
+    GetEvent = 157,
+    GetMessage = 158,
+    GetPhoto = 159,
+
+    // The application
+    CustomEventStart = 200,
+    EVENT_GUAKA_FINISH = 201,
+    EVENT_RECEIVE_CARD = 202,
+    EVENT_LOGIN_POPUP_ALL_CLOSE = 203,
+    show_login_pop = 204,
+    fish_caught = 205,
+    EVENT_REFRESH_ACCOUNT = 206,
+    EVENT_REFRESH_WQUIPMENT = 207,
+    EVENT_USERINFO_CHANGE = 208,
+    EVENT_COINS_CHANGE = 209,
+    EVENT_JEWELS_CHANGE = 210,
+    EVENT_REFRESH_BATTERY = 211,
+    EVENT_VIPLEVEL_CHANGE = 212,
+    EVENT_CANNONLEVEL_CHANGE = 213,
+    EVENT_CANNON_UPGRADE = 214,
+    EVENT_PEARLS_CHANGE = 215,
+    EVENT_PROPS_CHANGE = 216,
+    EVENT_USER_LOGOUT = 217,
+    EVENT_PHONECHARGE_CHANGE = 218,
+    signin = 219,
+    EVENT_REFRESH_POKER_NUMBER = 220,
+    EVENT_REFRESH_ONE_POKER = 221,
+    refreshContent = 222,
+    refreshTask = 223,
+    EVENT_BIND_WECHAT = 224,
+
+    // The heartbeat
+    ON_BEAT_HTTP_RECEIVED = 300,
+
+    // Free for scripts
+    lua1 = 301,
+    lua2 = 302,
+    lua3 = 303,
+    lua4 = 304,
+    lua5 = 305,
+    lua6 = 306,
+    lua7 = 307,
+    lua8 = 308,
+    lua9 = 309,
+}
