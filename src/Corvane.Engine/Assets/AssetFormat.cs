@@ -10,6 +10,7 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
     public static AssetFormat[] All { get; } =
     [
         Of(".png", DecodePicture),
+        Of(".ogg", (name, bytes, _) => AudioClip.Decode(name, bytes)),
         Of(".object", (_, bytes, bundle) => new ObjectTemplate(Xml(bytes), bundle)),
         Of(".scene", (name, bytes, bundle) => new SceneAsset(name, Xml(bytes), bundle)),
         Of(".skeleton", (name, bytes, bundle) => new SkeletonReader(name, bundle).Read(Xml(bytes))),
