@@ -18,5 +18,5 @@ bell 0.07 1319 0.25
 bell 0.14 1568 0.30
 bell 0.21 2093 0.70
 bell 0.30 2637 0.35
-sox -R -m "$work"/bell-*.wav "$work/coin.wav" reverb 20 50 40 fade t 0 -0 0.1 norm -6
+sox -R -m "$work"/bell-*.wav "$work/coin.wav" reverb 20 50 40 0 fade t 0 -0 0.1 norm -6
 oggenc --quiet --quality 4 --serial 1 --output assets/audio/audio/audio-coin.ogg "$work/coin.wav"

@@ -122,7 +122,7 @@ public sealed class GameSession : IDisposable
             StateFile = Profile.SandboxFile,
             Time = _options.Time,
             Log = line => Write(new LogEntry(LogKind.Warning, $"[Sandbox] {line}")),
-            PictureFolder = Path.Combine(AppContext.BaseDirectory, "content", "pictures"),
+            PictureFolder = Path.Combine(AppContext.BaseDirectory, "content", "sandbox", "pictures"),
             PatchFolder = _settings.PatchFolder,
             GiftCardEdition = _settings.GiftCardEdition,
             RealNameForm = _settings.RealNameForm,
