@@ -20,4 +20,7 @@ public static class EncyrptUtils
         des.Key = Convert.FromBase64String(key)[..KeyLength];
         return Convert.ToBase64String(des.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
     }
+
+    /// <summary>The content's JSON text, encrypted for the signed-in account.</summary>
+    public static string encodeQuery(object content) => encrypt(Json.Write(content), md5(GameManager.Account.userInfoData.sk ?? ""));
 }

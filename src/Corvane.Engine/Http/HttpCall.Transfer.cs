@@ -13,7 +13,7 @@ public sealed partial class HttpCall
             var outcome = url.StartsWith("file:", StringComparison.OrdinalIgnoreCase)
                 ? new Outcome((int)HttpStatusCode.OK, await File.ReadAllBytesAsync(address.LocalPath, abort))
                 : await Exchange(connections.ClientFor(address, CertificateHandler, FollowsRedirects), address, abort);
-            return ExpectsPicture && outcome.Error is null ? WithPicture(outcome) : outcome;
+            return outcome.Error is null ? Decoded(outcome) : outcome;
         }
         catch (Exception exception)
         {
@@ -22,10 +22,17 @@ public sealed partial class HttpCall
         }
     }
 
-    private static Outcome WithPicture(Outcome outcome) =>
-        Texture.Decode(outcome.Bytes) is { } texture
-            ? outcome with { Texture = texture }
-            : outcome with { Error = "The answer is not a picture" };
+    private Outcome Decoded(Outcome outcome)
+    {
+        if (ExpectsPicture)
+        {
+            return Texture.Decode(outcome.Bytes) is { } texture
+                ? outcome with { Texture = texture }
+                : outcome with { Error = "The answer is not a picture" };
+        }
+
+        return ExpectsSound ? outcome with { AudioClip = AudioClip.Decode(url, outcome.Bytes) } : outcome;
+    }
 
     private async Task<Outcome> Exchange(HttpClient client, Uri address, CancellationToken abort)
     {

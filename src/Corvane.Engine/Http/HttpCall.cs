@@ -36,6 +36,9 @@ public sealed partial class HttpCall(string url, string method = "GET") : IDispo
     /// <summary>Decodes the answer into <see cref="Texture"/>; an answer that is no picture is an error.</summary>
     public bool ExpectsPicture { get; init; }
 
+    /// <summary>Decodes the answer into <see cref="AudioClip"/>; an answer that is not Ogg Vorbis is an error.</summary>
+    public bool ExpectsSound { get; init; }
+
     public bool IsDone => (_outcome ??= Poll()) is not null;
 
     /// <summary>The HTTP status; 0 when no answer came.</summary>
@@ -50,6 +53,8 @@ public sealed partial class HttpCall(string url, string method = "GET") : IDispo
 
     /// <summary>The downloaded picture. It outlives the call, and whoever takes it disposes it.</summary>
     public Texture? Texture => _outcome?.Texture;
+
+    public AudioClip? AudioClip => _outcome?.AudioClip;
 
     /// <summary>Headers go out in the order in which they were added, with their values untouched.</summary>
     public void AddHeader(string name, string value) => _headers.Add((name, value));
@@ -109,8 +114,12 @@ public sealed partial class HttpCall(string url, string method = "GET") : IDispo
         return null;
     }
 
-    private sealed record Outcome(int Status, byte[] Bytes, string? Error = null, Texture? Texture = null)
+    private sealed record Outcome(int Status, byte[] Bytes, string? Error = null)
     {
+        public Texture? Texture { get; init; }
+
+        public AudioClip? AudioClip { get; init; }
+
         public static Outcome Failure(string error) => new(0, [], error);
     }
 }

@@ -21,6 +21,11 @@ public sealed record ClientSettings
     /// <summary>Runs the hot update before the login.</summary>
     public bool IsPublished { get; init; }
 
+    public GameLauncher.ProtocolEnum Protocol { get; init; } = GameLauncher.ProtocolEnum.HTTPS;
+
+    /// <summary>Which kinds of message the client logs.</summary>
+    public DebugLevel DebugLevel { get; init; } = DebugLevel.Error | DebugLevel.Wraning | DebugLevel.Exception;
+
     /// <summary>The public key that servers must present, as hexadecimal DER; empty for no pinning.</summary>
     public string PUB_KEY { get; init; } = "";
 

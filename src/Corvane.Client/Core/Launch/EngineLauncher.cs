@@ -1,0 +1,51 @@
+namespace Corvane.Client;
+
+/// <summary>Sets the engine up, starts the crash reports and creates the managers in the order in which they need each other.</summary>
+public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
+{
+    private const int FramesPerSecond = 40;
+
+    public bool needLogin;
+
+    /// <summary>Creates the managers that are first needed at the login. Those that exist are left alone.</summary>
+    public void DoNext()
+    {
+        AudioManager.CreateInstance();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        App.Runtime.RunInBackground = true;
+        App.Runtime.TargetFrameRate = FramesPerSecond;
+        App.Runtime.KeepScreenAwake = true;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        InitInstance();
+        AddApplicationListener();
+    }
+
+    private static void AddApplicationListener()
+    {
+        GameEventManager.RegisterEvent(GameEventTypes.ExitScene, static (_, _) => { });
+        GameEventManager.RegisterEvent(GameEventTypes.EnterScene, static (_, _) => { });
+    }
+
+    private void InitInstance()
+    {
+        Owner.SurvivesSceneLoads = true;
+        App.Host.CrashReporter?.Initialise(App.Shared<ClientSettings>().CrashReportAppId);
+        App.Host.CrashReporter?.CaptureUnhandledExceptions();
+
+        ProxyManager.CreateInstance();
+        LocalDataManager.Instance.Init();
+        GameStateManager.CreateInstance();
+        HttpManager.CreateInstance();
+        SceneManager.CreateInstance();
+        AssetLoadManager.CreateInstance();
+        GameEventManager.CreateInstance();
+        GameManager.CreateInstance();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Corvane.Client;
+
+/// <summary>Loads the home scene and opens the home screen in it.</summary>
+public sealed class WorldState : GameState
+{
+    public override void Enter(object?[]? args)
+    {
+        GameEventManager.RegisterEvent(GameEventTypes.ExitScene, OnExitScene);
+        GameEventManager.RegisterEvent(GameEventTypes.EnterScene, OnEnterScene);
+        SceneManager.Instance.EnterHomeScene();
+    }
+
+    public override void Exit()
+    {
+        GameEventManager.UnregisterEvent(GameEventTypes.ExitScene, OnExitScene);
+        GameEventManager.UnregisterEvent(GameEventTypes.EnterScene, OnEnterScene);
+        GameStateManager.Instance.StopAllRoutines();
+    }
+
+    private static void OnEnterScene(GameEventTypes eventType, object[] args)
+    {
+        if (args is [SceneManager.HomeScene, ..])
+        {
+        }
+    }
+
+    private static void OnExitScene(GameEventTypes eventType, object[] args)
+    {
+        if (args is [SceneManager.HomeScene, ..])
+        {
+            GameStateManager.Instance.StopAllRoutines();
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Corvane.Client;
+
+// Binding to WeChat, and switching to the account that a WeChat identity already has.
+public sealed partial class AccountManager
+{
+    private const int BoundToAnotherUser = 104;
+
+    public bool hasBindWechat;
+
+    public void queryWechatBindStatus() => Api.Post(NetUrls.QueryUserBindStatus, Api.EmptyBody, answer =>
+    {
+        if (answer.IsSuccess)
+        {
+            hasBindWechat = GameConvert.BoolConvert(answer.data);
+        }
+    });
+
+    /// <summary>Asks the host to bind the account; success raises <see cref="GameEventTypes.EVENT_BIND_WECHAT"/>.</summary>
+    public void bindWechat() => ProxyManager.Instance.Call(ProxyDefine.BIND_WECHAT, (code, param) =>
+    {
+        if (code == ProxyReply.Success)
+        {
+            OnBound();
+        }
+        else
+        {
+            OnBindingRefused(param);
+        }
+    });
+
+    /// <summary>Switches to the account that the WeChat authorisation code belongs to.</summary>
+    public void ReplaceAccount(string wxCode) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
+    {
+        if (answer.TryGetOrAlert(out var device))
+        {
+            ReplaceAccessToken(device.requestToken);
+        }
+    });
+
+    /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
+    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(requestToken, token =>
+    {
+        DeviceLogin.Announce(token);
+        onLogin(token, OnReplaced);
+    });
+
+    private static void OnReplaced(bool succeeded, string error)
+    {
+        if (succeeded)
+        {
+            GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+        }
+    }
+
+    private static void OnBindingRefused(string? param)
+    {
+        if (!Json.TryRead<Dictionary<string, string?>>(param, out var reply) || reply.GetValueOrDefault("code") is not { } code)
+        {
+            return;
+        }
+
+        var message = reply.GetValueOrDefault("message");
+        if (GameConvert.IntConvert(code) == BoundToAnotherUser)
+        {
+            // In this case the message is the WeChat authorisation code.
+        }
+        else if (message is not null)
+        {
+        }
+    }
+
+    private void OnBound()
+    {
+        hasBindWechat = true;
+        Api.Get<UserInfoData>(NetUrls.GetUserInfo, answer =>
+        {
+            if (answer.TryGet(out var user))
+            {
+                onRefreshAccount(user);
+            }
+
+            GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+        });
+    }
+}

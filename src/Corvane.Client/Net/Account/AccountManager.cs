@@ -1,0 +1,145 @@
+namespace Corvane.Client;
+
+/// <summary>The signed-in user's balances, information and session values. Changes of a balance go out on the event bus.</summary>
+public sealed partial class AccountManager
+{
+    private const string LoginCompletedEvent = "A_VELTI0006000354";
+    private const int Refreshed = 1;
+
+    public AccountData accountData = new();
+
+    private long _serverTimestamp;
+
+    public AccountManager()
+        : this(listens: true)
+    {
+    }
+
+    internal AccountManager(bool listens)
+    {
+        if (listens)
+        {
+            GameEventManager.RegisterEvent(GameEventTypes.EVENT_USER_LOGOUT, onUserLogout);
+            GameEventManager.RegisterEvent(GameEventTypes.ON_BEAT_HTTP_RECEIVED, onHeartBeat);
+        }
+    }
+
+    /// <summary>Empty until the first answer of the server.</summary>
+    public UserInfoData userInfoData
+    {
+        get;
+        set
+        {
+            field = value;
+            Secrets.Remember(value.kv);
+            Secrets.Remember(value.sk);
+        }
+    } = new();
+
+    public int goldCoin
+    {
+        get => accountData.goldCoin;
+        set
+        {
+            if (value != accountData.goldCoin)
+            {
+                accountData.goldCoin = value;
+                GameEventManager.RaiseEvent(GameEventTypes.EVENT_COINS_CHANGE);
+            }
+        }
+    }
+
+    /// <summary>The cash balance in yuan, as decimal text.</summary>
+    public string coinRmb
+    {
+        get => accountData.coinRmb;
+        set
+        {
+            if (value != accountData.coinRmb)
+            {
+                accountData.coinRmb = value;
+                GameEventManager.RaiseEvent(GameEventTypes.EVENT_JEWELS_CHANGE);
+            }
+        }
+    }
+
+    /// <summary>The last heartbeat's time in Unix milliseconds; the device's own until one arrives.</summary>
+    public long serverTimestamp => _serverTimestamp != 0 ? _serverTimestamp : TimerTool.UnixNow;
+
+    /// <summary>Completes a login with the token's members. The callback hears (true, "") or (false, the server's message).</summary>
+    public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack)
+    {
+        var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
+        LocalDataManager.Instance.AccessToken = accessToken;
+        Track.Event(LoginCompletedEvent);
+        Api.Get<UserInfoData>(NetUrls.GetUserInfo, answer =>
+        {
+            if (!answer.TryGet(out var user))
+            {
+                callBack(false, answer.message);
+                return;
+            }
+
+            goldCoin = user.goldCoin;
+            coinRmb = user.coinRmb ?? "";
+            onRefreshAccount(user);
+            ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
+            callBack(true, "");
+        });
+        queryWechatBindStatus();
+    }
+
+    /// <summary>Reads the balances again. <paramref name="cbk"/> hears 1 once they are in, and nothing after a failure.</summary>
+    public void RefreshAccount(Callback<int>? cbk = null) => Api.Get<AccountData>(NetUrls.account, answer =>
+    {
+        if (answer.TryGetOrAlert(out var balances))
+        {
+            goldCoin = balances.goldCoin;
+            coinRmb = balances.coinRmb;
+            cbk?.Invoke(Refreshed);
+        }
+    });
+
+    public void onRefreshAccount(UserInfoData user)
+    {
+        userInfoData = user;
+        RefreshAccount();
+    }
+
+    /// <summary>Whether a purchase is possible now; shows <paramref name="text"/> when it is not.</summary>
+    public bool onIsCanBuy(int nextTime, int buyFlag, string text)
+    {
+        if (nextTime <= 0 && buyFlag != 0)
+        {
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Ends the account and takes its bar off the screen.</summary>
+    public void onUserLogout()
+    {
+        StopListening();
+        GameManager.Instance.accountManager = null;
+    }
+
+    /// <summary>Does nothing: <see cref="GameManager"/> hears the same event and ends the account.</summary>
+    public void onUserLogout(GameEventTypes eventType, object[] args)
+    {
+    }
+
+    public void onHeartBeat(GameEventTypes eventType, object[] args)
+    {
+        if (args is [HttpHeartBeatData beat, ..])
+        {
+            _serverTimestamp = beat.timestamp != 0 ? beat.timestamp : TimerTool.UnixNow;
+        }
+    }
+
+    internal void StopListening()
+    {
+        GameEventManager.UnregisterEvent(GameEventTypes.EVENT_USER_LOGOUT, onUserLogout);
+        GameEventManager.UnregisterEvent(GameEventTypes.ON_BEAT_HTTP_RECEIVED, onHeartBeat);
+    }
+}

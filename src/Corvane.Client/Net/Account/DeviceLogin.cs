@@ -1,0 +1,46 @@
+namespace Corvane.Client;
+
+/// <summary>The guest login: the device is known by the headers of its requests, and needs no password.</summary>
+public static class DeviceLogin
+{
+    private const int AndroidDevice = 1;
+
+    /// <summary>Signs the device in and hands the token to <see cref="GameManager"/>. A refusal is shown; nothing retries.</summary>
+    public static void VisitorLogin() => Api.Post<DeviceData>(NetUrls.VisitorLogin, new { token = "" }, answer =>
+    {
+        if (answer.TryGetOrAlert(out var device))
+        {
+            GameManager.Instance.type = device.type;
+            RefreshToken(device.requestToken);
+        }
+    });
+
+    /// <summary>Exchanges the request token and lets <see cref="GameManager"/> complete the login.</summary>
+    public static void RefreshToken(string? token) => ExchangeToken(token, GameManager.Instance.OnGetToken);
+
+    /// <summary>Exchanges a one-time request token for the members of a <see cref="TokenData"/>.</summary>
+    internal static void ExchangeToken(string? requestToken, Callback<Dictionary<string, object>> onToken) =>
+        Api.Post<TokenData>(NetUrls.RefreshToken, new { deviceType = AndroidDevice, requestToken }, answer =>
+        {
+            if (answer.SucceededOrAlert())
+            {
+                onToken(answer.dicKeyValue);
+            }
+        });
+
+    internal static string? AccessTokenOf(Dictionary<string, object> token) =>
+        token.GetValueOrDefault(nameof(TokenData.accessToken)) as string;
+
+    /// <summary>Tells the launcher whom the token stands for, and returns that user's id.</summary>
+    internal static int Announce(Dictionary<string, object> token)
+    {
+        var userId = GameConvert.IntConvert(token.GetValueOrDefault(nameof(TokenData.userId)));
+        if (GameLauncher.Instance is { } launcher)
+        {
+            launcher.userid = userId;
+            launcher.token = AccessTokenOf(token);
+        }
+
+        return userId;
+    }
+}

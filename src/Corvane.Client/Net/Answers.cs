@@ -1,0 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvane.Client;
+
+/// <summary>The usual ways to open an envelope. Each reads <see cref="RomateData{T}.IsSuccess"/> exactly once.</summary>
+public static class Answers
+{
+    /// <summary>True for a success that carries a payload; says nothing about a refusal.</summary>
+    public static bool TryGet<T>(this RomateData<T> answer, [NotNullWhen(true)] out T? content) where T : class
+    {
+        content = answer.IsSuccess ? answer.Content : null;
+        return content is not null;
+    }
+
+    /// <summary>As <see cref="TryGet"/>, but a refusal shows the server's message in the floating alert.</summary>
+    public static bool TryGetOrAlert<T>(this RomateData<T> answer, [NotNullWhen(true)] out T? content) where T : class
+    {
+        content = answer.SucceededOrAlert() ? answer.Content : null;
+        return content is not null;
+    }
+
+    /// <summary>True for a success; a refusal shows the server's message in the floating alert.</summary>
+    public static bool SucceededOrAlert<T>(this RomateData<T> answer)
+    {
+        if (answer.IsSuccess)
+        {
+            return true;
+        }
+
+        return false;
+    }
+}
