@@ -65,6 +65,7 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
         var content = new OutputFolder(contentFolder);
         foreach (var bundle in bundles.Append(Manifest.Describe(Platform, bundles)))
             content.Write(Path.Combine(Platform, bundle.Name), bundle.Pack());
+        resources.Entries.Add(Manifest.ShippedList(bundles));
         content.Write(resources.Name, resources.Pack());
 
         // The sandbox serves these over HTTP, so they stay loose files in their own sub-folders.

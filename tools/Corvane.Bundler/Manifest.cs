@@ -17,6 +17,14 @@ internal static partial class Manifest
         return new Bundle(platform, platform, []) { Entries = { new BundleEntry(EntryName, json, EntryName) } };
     }
 
+    /// <summary>The built-in resource that tells the game which bundles were shipped.</summary>
+    public static BundleEntry ShippedList(IReadOnlyList<Bundle> bundles)
+    {
+        const string name = "recordAsset.json";
+        var record = new { assets = bundles.Select(bundle => bundle.Name), assetsLength = bundles.Count };
+        return new BundleEntry(name, JsonSerializer.SerializeToUtf8Bytes(record), name);
+    }
+
     private static List<string> DependenciesOf(Bundle bundle, List<Bundle> packages)
     {
         var mentioned = bundle.Entries

@@ -13,6 +13,10 @@ internal static class ContainedPath
         return isPlain ? $"{folder.TrimEnd('/')}/{name}" : null;
     }
 
+    /// <exception cref="InvalidDataException">The name is no plain relative path.</exception>
+    public static string Demand(string folder, string name) =>
+        Under(folder, name) ?? throw new InvalidDataException($"The name \"{name}\" does not lie inside its folder.");
+
     // Windows drops the blanks at the end of a name, so ".. " leads up as well.
     private static bool LeadsUp(string segment) => segment.TrimEnd(' ') == "..";
 }

@@ -6,15 +6,29 @@ public static class SafeFile
     /// <summary>Writes beside the file's place and then moves the result over it.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
+        var bytes = content.ToArray();
+        Write(path, stream => stream.Write(bytes));
+    }
+
+    /// <summary>The same for streamed content. When <paramref name="write"/> throws, the file stays as it was.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var beside = path + ".new";
-        using (var stream = File.Create(beside))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = File.Create(beside))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(beside, path, overwrite: true);
+            File.Move(beside, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(beside);
+        }
     }
 
     /// <summary>Moves a damaged file out of the way and returns its new path.</summary>

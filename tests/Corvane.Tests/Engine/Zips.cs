@@ -1,0 +1,40 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Corvane.Tests;
+
+/// <summary>Makes bundles and patch archives. Entries are stored as they are, so a test can find and damage them.</summary>
+internal static class Zips
+{
+    public static byte[] Of(params (string Name, string Text)[] entries) =>
+        OfBytes([.. entries.Select(entry => (entry.Name, Encoding.UTF8.GetBytes(entry.Text)))]);
+
+    public static byte[] OfBytes(params (string Name, byte[] Bytes)[] entries)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var entry in entries)
+            {
+                using var content = zip.CreateEntry(entry.Name, CompressionLevel.NoCompression).Open();
+                content.Write(entry.Bytes);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <summary>A copy with one bit flipped where the text first occurs.</summary>
+    public static byte[] DamagedAt(this byte[] zip, string text)
+    {
+        var copy = zip.ToArray();
+        copy[zip.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text))] ^= 1;
+        return copy;
+    }
+
+    public static string SavedAs(this byte[] bytes, params string[] path)
+    {
+        SafeFile.Write(Path.Combine(path), bytes);
+        return Path.Combine(path);
+    }
+}
