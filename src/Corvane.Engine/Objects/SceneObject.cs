@@ -32,7 +32,7 @@ public sealed class SceneObject
     /// <summary>An inactive object and all below it get no frames and are not drawn.</summary>
     public bool Active { get; set; } = true;
 
-    public bool IsActiveInScene => Active && (Parent?.IsActiveInScene ?? true);
+    public bool IsActiveInScene => Active && !IsDestroyed && (Parent?.IsActiveInScene ?? true);
 
     /// <summary>Keeps a top-level object when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; set; }
@@ -41,6 +41,11 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent)
     {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         (Parent?._children ?? App.Scenes.Roots).Remove(this);
         Parent = parent;
         (parent?._children ?? App.Scenes.Roots).Add(this);

@@ -54,7 +54,7 @@ public sealed class ContentBuildTests : IDisposable
         Add("sandbox/avatars/1.svg", Square);
         Add("streaming/lua/raw.svg", "as it is");
         Assert.Empty(Build());
-        var written = File.GetLastWriteTimeUtc(Content("resources.bundle"));
+        var written = File.GetLastWriteTimeUtc(Content("sandbox/avatars/1.png"));
 
         Directory.Move(Asset("audio/Old"), Asset("audio/New"));
         Assert.Empty(Build());
@@ -65,7 +65,7 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(
             ["Android/Android", "Android/audio/new.bundle", "lua/raw.svg", "resources.bundle", "sandbox/avatars/1.png"],
             files.Select(file => Path.GetRelativePath(Content(""), file).Replace('\\', '/')).Order(StringComparer.Ordinal));
-        Assert.Equal(written, File.GetLastWriteTimeUtc(Content("resources.bundle")));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Content("sandbox/avatars/1.png")));
     }
 
     [Theory]
