@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Corvane.Harness;
+
+/// <summary>The real program in its window, on a virtual screen and a profile of its own, played with xdotool.</summary>
+public sealed class WindowedGame : IDisposable
+{
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process _screen;
+    private readonly Process _game;
+    private readonly Task<string> _errors;
+    private readonly string _display;
+    private string? _window;
+
+    public WindowedGame(params string[] settings)
+    {
+        // The server picks a free display and prints its number once it takes connections.
+        _screen = Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", "1280x1000x24", "-nolisten", "tcp", "-noreset"]);
+        _display = ":" + _screen.StandardOutput.ReadLine();
+        _game = StartGame(_display, [$"--profile={Profile.Path}", .. settings]);
+        _errors = _game.StandardError.ReadToEndAsync();
+    }
+
+    public TempFolder Profile { get; } = new();
+
+    public string Title => Xdotool("getwindowname", Window);
+
+    private string Window => _window ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Corvane");
+
+    /// <summary>Runs the program without a display until it ends.</summary>
+    public static (int ExitCode, string Errors) RunWithoutDisplay(params string[] settings) => Finish(StartGame("", settings));
+
+    /// <summary>Runs the program once more on the same screen and profile, until it ends.</summary>
+    public (int ExitCode, string Errors) RunAgain() => Finish(StartGame(_display, [$"--profile={Profile.Path}"]));
+
+    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", Window, Text(width), Text(height));
+
+    /// <summary>Presses the button at the first of the screen points, moves through the others and lets go.</summary>
+    public void Stroke(params Vector2[] points)
+    {
+        var size = Xdotool("getwindowgeometry", Window).Split(' ')[^1].Split('x');
+        var window = new Vector2(Number(size[0]), Number(size[1]));
+        var scale = Math.Min(window.X / Screen.Width, window.Y / Screen.Height);
+        var moves = points
+            .Select(point => (window / 2) + ((point - (Screen.Size / 2)) * scale))
+            .Select(at => new[] { "mousemove", "--window", Window, Text(at.X), Text(at.Y) })
+            .ToList();
+        Xdotool([.. moves[0], "mousedown", "1", .. moves.Skip(1).SelectMany(move => move), "mouseup", "1"]);
+    }
+
+    /// <summary>Repeats the action until the condition holds; fails when the game ends or a minute has passed.</summary>
+    public void Until(Func<bool> condition, Action? meanwhile = null)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        {
+            if (_game.HasExited || clock.Elapsed > s_patience)
+            {
+                _game.Kill();
+                throw new InvalidOperationException($"The game did not get there. {_errors.Result}");
+            }
+
+            meanwhile?.Invoke();
+        }
+    }
+
+    /// <summary>Waits for the game to end by itself.</summary>
+    public (int ExitCode, string Errors) AwaitExit() =>
+        _game.WaitForExit(s_patience) ? (_game.ExitCode, _errors.Result) : throw new TimeoutException("The game did not end.");
+
+    public void Dispose()
+    {
+        _game.Kill();
+        _game.WaitForExit();
+        _game.Dispose();
+
+        // Asked to end, and not killed, the server removes its socket.
+        Finish(Start("sh", "", ["-c", $"kill {Text(_screen.Id)}"]));
+        _screen.Dispose();
+        Profile.Dispose();
+    }
+
+    private static string Text(float number) => MathF.Round(number).ToString("0", CultureInfo.InvariantCulture);
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static Process StartGame(string display, string[] settings) =>
+        Start("dotnet", display, [typeof(Desktop.GameSession).Assembly.Location, .. settings]);
+
+    private static Process Start(string program, string display, string[] arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11" },
+        })!;
+
+    private static (int ExitCode, string Errors) Finish(Process process)
+    {
+        using (process)
+        {
+            AwaitEnd(process);
+            return (process.ExitCode, process.StandardError.ReadToEnd());
+        }
+    }
+
+    private static void AwaitEnd(Process process)
+    {
+        if (!process.WaitForExit(s_patience))
+        {
+            process.Kill();
+            throw new TimeoutException($"{process.StartInfo.FileName} {process.StartInfo.ArgumentList[0]} did not end.");
+        }
+    }
+
+    private string Xdotool(params string[] arguments)
+    {
+        using var process = Start("xdotool", _display, arguments);
+        AwaitEnd(process);
+        return process.StandardOutput.ReadToEnd().Trim();
+    }
+}
