@@ -52,14 +52,22 @@ public sealed class GameSession : IDisposable
     public bool IsReady => _sandbox?.IsCompleted ?? true;
 
     /// <summary>Launches the client; it signs in over the next frames.</summary>
-    public void StartClient() => Runtime.Provide(new ClientSettings
+    public void StartClient()
     {
-        GameUrl = Sandbox?.GameUrl ?? BaseAddress(_settings.GameUrl),
-        PlatformUrl = Sandbox?.PlatformUrl ?? BaseAddress(_settings.PlatformUrl),
-        LogUrl = Sandbox?.LogUrl ?? BaseAddress(_settings.LogUrl),
-        PUB_KEY = _settings.PublicKey,
-        IsPublished = _settings.IsPublished,
-    });
+        Runtime.Provide(new ClientSettings
+        {
+            GameUrl = Sandbox?.GameUrl ?? BaseAddress(_settings.GameUrl),
+            PlatformUrl = Sandbox?.PlatformUrl ?? BaseAddress(_settings.PlatformUrl),
+            LogUrl = Sandbox?.LogUrl ?? BaseAddress(_settings.LogUrl),
+            Protocol = _settings.GameUrl?.Scheme == Uri.UriSchemeHttps
+                ? GameLauncher.ProtocolEnum.HTTPS
+                : GameLauncher.ProtocolEnum.HTTP,
+            PUB_KEY = _settings.PublicKey,
+            IsPublished = _settings.IsPublished,
+            DebugLevel = _settings.DebugLevel,
+        });
+        ClientStart.Run();
+    }
 
     public void Dispose()
     {
