@@ -1,0 +1,193 @@
+namespace Corvane.Widgets;
+
+/// <summary>
+/// Items in a column, a row or a grid. Set <see cref="Renderer"/>, then <see cref="ItemCount"/>. Items are
+/// reused, so a renderer sets everything that it may ever change, listeners included.
+/// </summary>
+public sealed partial class ListView : Panel
+{
+    private readonly Dictionary<string, Stack<Widget>> _pool = [];
+    private int _itemCount;
+    private bool _isArranging;
+    private float _plainLength;
+
+    /// <summary>The layout of the items.</summary>
+    public string ItemUrl { get; set; } = "";
+
+    /// <summary>Chooses a layout per item, in place of <see cref="ItemUrl"/>.</summary>
+    public Func<int, string>? ItemProvider { get; set; }
+
+    public Action<int, Panel>? Renderer { get; set; }
+
+    /// <summary>The direction in which the items follow each other.</summary>
+    public Axis Axis { get; private set; }
+
+    /// <summary>How many items stand side by side, across the axis.</summary>
+    public int Lanes { get; set; } = 1;
+
+    public Vector2 Gap { get; set; }
+
+    /// <summary>Free room before the first item and after the last, along the axis.</summary>
+    public float Padding { get; set; }
+
+    /// <summary>Whether a click on an item scrolls it into view.</summary>
+    public bool ScrollsToClickedItem { get; set; }
+
+    public Signal ItemClicked => On(WidgetEvent.ItemClick);
+
+    /// <summary>Setting it renders the items anew, also when the count stays the same.</summary>
+    public int ItemCount
+    {
+        get => _itemCount;
+        set
+        {
+            _itemCount = Math.Max(value, 0);
+            Refresh();
+        }
+    }
+
+    /// <summary>Renders every item that exists again. An item that keeps its place and layout keeps its widget.</summary>
+    public void Refresh()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        if (IsVirtual)
+        {
+            RefreshVisible();
+            return;
+        }
+
+        _isArranging = true;
+        while (Children.Count > _itemCount)
+        {
+            Recycle(Children[^1]);
+        }
+
+        var old = Children.ToArray();
+        for (var index = 0; index < _itemCount; index++)
+        {
+            Render(index, Add(ItemFor(index, old.ElementAtOrDefault(index))));
+        }
+
+        Arrange();
+    }
+
+    /// <summary>Places the items of a plain list one after the other; needed after adding children by hand.</summary>
+    public void Arrange()
+    {
+        _isArranging = true;
+        var (start, end, across) = (Padding, Padding, 0f);
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (i > 0 && i % Lanes == 0)
+            {
+                (start, across) = (end + Axis.Of(Gap), 0);
+            }
+
+            Children[i].Position = Axis.Vector(start, across);
+            across += Axis.Across(Children[i].Size + Gap);
+            end = Math.Max(end, start + Axis.Of(Children[i].Size));
+        }
+
+        _plainLength = end + Padding;
+        _isArranging = false;
+        Scroll?.KeepWithinContent();
+    }
+
+    protected internal override float ContentLength(Axis axis) => IsVirtual ? VirtualLength : _plainLength;
+
+    protected internal override void OnChildResized()
+    {
+        if (!IsVirtual && !_isArranging)
+        {
+            Arrange();
+        }
+    }
+
+    protected internal override bool TrySet(string attribute, LayoutValue value)
+    {
+        switch (attribute)
+        {
+            case "item": ItemUrl = Packages.Current.RequireLayout(value.Text); break;
+            case "scroll": Axis = EnableScrolling(value.As<Axis>()).Axis; break;
+            case "direction": Axis = value.As<Axis>(); break;
+            case "lanes": Lanes = Math.Max(1, (int)value.Number); break;
+            case "gap": Gap = value.Vector; break;
+            case "padding": Padding = value.Number; break;
+            case "snap": Snaps = value.Flag; break;
+            default: return base.TrySet(attribute, value);
+        }
+
+        return true;
+    }
+
+    protected override void OnEvent(EventContext context)
+    {
+        base.OnEvent(context);
+        if (context.Kind == WidgetEvent.Click && Children.FirstOrDefault(context.Origin.IsWithin) is { } item)
+        {
+            if (ScrollsToClickedItem)
+            {
+                Reveal(item);
+            }
+
+            Raise(WidgetEvent.ItemClick, item);
+        }
+    }
+
+    protected override void Release()
+    {
+        base.Release();
+        foreach (var item in _pool.Values.SelectMany(stack => stack))
+        {
+            item.Dispose();
+        }
+
+        _pool.Clear();
+    }
+
+    private void Reveal(Widget item)
+    {
+        var position = Axis.Of(item.Position) - Scroll?.SnapOffset;
+        if (position is { } wanted && wanted != Scroll!.Destination)
+        {
+            Scroll.ScrollTo(wanted, animated: true);
+        }
+    }
+
+    private string UrlOf(int index) => ItemProvider?.Invoke(index) ?? ItemUrl;
+
+    private Widget ItemFor(int index, Widget? current)
+    {
+        var url = UrlOf(index);
+        if (current?.SourceUrl == url)
+        {
+            return current;
+        }
+
+        if (current is not null)
+        {
+            Recycle(current);
+        }
+
+        return _pool.TryGetValue(url, out var idle) && idle.TryPop(out var item) ? item : Packages.Current.Create(url) ?? new Panel();
+    }
+
+    private void Recycle(Widget item)
+    {
+        Remove(item);
+        var url = item.SourceUrl ?? "";
+        if (!_pool.TryGetValue(url, out var idle))
+        {
+            _pool[url] = idle = [];
+        }
+
+        idle.Push(item);
+    }
+
+    private void Render(int index, Widget item) =>
+        App.Log.Guard((Renderer, index, item), static call => call.Renderer?.Invoke(call.index, (Panel)call.item));
+}

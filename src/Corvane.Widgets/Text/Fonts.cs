@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Corvane.Widgets;
+
+/// <summary>Finds the system's typefaces. They never change, so all games of a process share them.</summary>
+public static class Fonts
+{
+    private const int SampleCharacter = '刮';
+
+    // By name first: matching by character alone can give a Japanese face, whose shapes differ.
+    private static readonly string[] s_chineseFamilies = ["Yuanti SC", "PingFang SC", "Microsoft YaHei", "Noto Sans CJK SC"];
+
+    private static readonly ConcurrentDictionary<(string Preferred, bool Bold), SKTypeface?> s_faces = new();
+    private static readonly ConcurrentDictionary<int, SKTypeface?> s_fallbacks = new();
+
+    public static bool HasChinese => Chinese("", bold: true) is not null;
+
+    /// <summary>A font of the toolkit's family that the caller disposes.</summary>
+    internal static SKFont Create(float size, bool bold)
+    {
+        var toolkit = Toolkit.Current;
+        var face = Chinese(toolkit.DefaultFont, bold) ?? SKTypeface.Default;
+        var thickens = bold && toolkit.CustomBoldFonts.Contains(face.FamilyName);
+        var font = Create(thickens ? Chinese(toolkit.DefaultFont, bold: false) ?? face : face, size);
+        font.Embolden = thickens;
+        return font;
+    }
+
+    /// <summary>A font for a character that the main font lacks; null when the system has none.</summary>
+    internal static SKFont? CreateFallback(int codePoint, float size) =>
+        s_fallbacks.GetOrAdd(codePoint, SKFontManager.Default.MatchCharacter) is { } face ? Create(face, size) : null;
+
+    private static SKFont Create(SKTypeface face, float size) =>
+        new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
+    private static SKTypeface? Chinese(string preferred, bool bold) => s_faces.GetOrAdd((preferred, bold), static key =>
+    {
+        var manager = SKFontManager.Default;
+        var style = key.Bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        var family = s_chineseFamilies.Prepend(key.Preferred).FirstOrDefault(manager.FontFamilies.ToHashSet().Contains);
+        return family is null ? manager.MatchCharacter(null, style, ["zh-Hans"], SampleCharacter) : manager.MatchFamily(family, style);
+    });
+}
