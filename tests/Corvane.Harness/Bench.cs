@@ -13,12 +13,12 @@ public partial class Bench : IDisposable
 
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 
-    private readonly RenderTarget _screen;
+    private RenderTarget? _screen;
     private bool _hasFailed;
 
     public Bench(Func<RuntimeOptions, RuntimeOptions>? configure = null, ManualClock? clock = null)
+        : this(clock ?? new ManualClock())
     {
-        Clock = clock ?? new ManualClock();
         var options = new RuntimeOptions
         {
             PersistentDataPath = Directory.CreateDirectory(Folder.Combine("data")).FullName,
@@ -28,11 +28,12 @@ public partial class Bench : IDisposable
             ComponentAssemblies = [typeof(Client.Callback).Assembly],
         };
         Runtime = new GameRuntime(configure?.Invoke(options) ?? options);
-        Client.DebugLogger.debugLevel = Client.DebugLevel.Error | Client.DebugLevel.Exception;
-        _screen = new RenderTarget(Screen.Width, Screen.Height);
     }
 
-    public GameRuntime Runtime { get; }
+    /// <summary>For a subclass that brings its own runtime.</summary>
+    protected Bench(ManualClock clock) => Clock = clock;
+
+    public GameRuntime Runtime { get; protected set; } = null!;
 
     public ManualClock Clock { get; }
 
@@ -82,6 +83,7 @@ public partial class Bench : IDisposable
     /// <summary>Draws the screen as the window would show it.</summary>
     public Texture Draw()
     {
+        _screen ??= new RenderTarget(Screen.Width, Screen.Height);
         Runtime.Draw(_screen.Edit());
         return _screen;
     }
@@ -115,7 +117,7 @@ public partial class Bench : IDisposable
     protected virtual void Release()
     {
         Runtime.Dispose();
-        _screen.Dispose();
+        _screen?.Dispose();
     }
 
     /// <summary>An exception that carries the logged faults, and leaves a picture of the screen behind.</summary>

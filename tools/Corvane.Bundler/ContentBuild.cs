@@ -58,6 +58,8 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
     {
         foreach (var bundle in bundles)
             bundle.CheckItemNames(errors);
+        if (errors.IsEmpty)
+            LayoutCheck.Run(bundles.FindAll(bundle => bundle.IsUiPackage), errors);
     }
 
     private void Write(List<Bundle> bundles, Bundle resources, Bundle sandbox)

@@ -22,6 +22,7 @@ public partial class Widget
             case "touchable": Touchable = value.Flag; break;
             case "solid": Solid = value.Flag; break;
             case "greyed": Greyed = value.Flag; break;
+            case "springs": Springs = value.Flag; break;
             case "data": Data = value.Text; break;
             default: return false;
         }

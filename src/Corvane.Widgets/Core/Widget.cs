@@ -9,6 +9,8 @@ public partial class Widget : IDisposable
 #pragma warning restore CA1051
 
     private int _sortingOrder;
+    private bool _visible = true;
+    private bool _isOnPage = true;
 
     public string Name { get; set; } = "";
 
@@ -26,7 +28,11 @@ public partial class Widget : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set => Reveal(ref _visible, value);
+    }
 
     /// <summary>Visible itself, on the current pages of its controllers, and in a group that is shown.</summary>
     public bool IsShown => Visible && IsOnPage && (Group?.IsShown ?? true);
@@ -81,11 +87,16 @@ public partial class Widget : IDisposable
 
     internal Stage? OwnStage { get; init; }
 
-    internal bool IsOnPage { get; set; } = true;
+    internal bool IsOnPage
+    {
+        get => _isOnPage;
+        set => Reveal(ref _isOnPage, value);
+    }
 
     /// <summary>True while this widget paints every pixel of the screen, given a parent that lies exactly on it.</summary>
     internal bool CoversScreen =>
-        Width >= Screen.Width && Height >= Screen.Height && IsShown && Opacity >= 1 && LocalMatrix.IsIdentity && IsOpaque;
+        Width >= Screen.Width && Height >= Screen.Height && IsShown && Opacity >= 1 && LocalMatrix.IsIdentity && IsOpaque
+        && !IsSpringing;
 
     /// <summary>True when the content paints every pixel of the widget's rectangle.</summary>
     protected virtual bool IsOpaque => false;
@@ -124,6 +135,7 @@ public partial class Widget : IDisposable
         painter.Alpha *= Opacity;
         painter.Greyed |= Greyed;
         painter.Canvas.Save();
+        ApplySpring(painter.Canvas);
         var m = LocalMatrix;
         painter.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         DrawContent(painter);
