@@ -28,6 +28,7 @@ public partial class Bench : IDisposable
             ComponentAssemblies = [typeof(Client.Callback).Assembly],
         };
         Runtime = new GameRuntime(configure?.Invoke(options) ?? options);
+        DebugLogger.debugLevel = DebugLevel.Error | DebugLevel.Exception;
     }
 
     /// <summary>For a subclass that brings its own runtime.</summary>

@@ -37,8 +37,8 @@ public sealed class ContentBuildTests : IDisposable
     public void The_manifest_lists_direct_dependencies_on_other_packages()
     {
         Add("ui/Common/dot.svg", Square);
-        Add("ui/Home/Home.xml", "<component a='ui://Shop/Row' b='ui://Home/Tab'/>");
-        Add("ui/Shop/Row.xml", "<component a='ui://Common/dot'/>");
+        Add("ui/Home/Home.xml", "<list item='ui://Shop/Row'/>");
+        Add("ui/Shop/Row.xml", "<component><image src='ui://Common/dot'/></component>");
         Assert.Empty(Build());
 
         Assert.Equal(
@@ -76,6 +76,12 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("ui/Shop/a.svg", Svg + " data-slice='5,1,5,1'/>", 1, "data-slice")]
     [InlineData("ui/Shop/a.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'/>", 1, "width and a height")]
     [InlineData("ui/Shop/more/dot.xml", "<component/>", 1, "item name 'dot'")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<lable/></component>", 2, "no element <lable>")]
+    [InlineData("ui/Shop/A.xml", "<component>\n\n<label colour='#FFFFFF'/></component>", 3, "no attribute \"colour\"")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<label xy='1,b'/></component>", 2, "not a number")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<image src='ui://Shop/spot'/></component>", 2, "no ui://Shop/spot")]
+    [InlineData("ui/Shop/A.xml", "<component><controller name='c' pages='a'/>\n<graph show='c:b'/></component>", 2, "no page")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<component src='ui://Shop/A'/></component>", 1, "contains itself")]
     [InlineData("motifs/farm.svg", Svg + "><defs>\n<g id='plate'/></defs></svg>", 2, "motif id 'plate'")]
     public void A_fault_is_reported_with_file_and_line_until_it_is_mended(string file, string text, int line, string message)
     {
