@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Corvane.Widgets;
 
 namespace Corvane.Desktop;
 
@@ -38,6 +39,11 @@ internal static class Program
     private static void Play(GameSettings settings)
     {
         using var window = new GameWindow(settings.GameUrl is null ? "Corvane (sandbox, play money)" : "Corvane");
+        if (!Fonts.HasChinese)
+        {
+            throw new StartupException("No Chinese font was found: install one, such as Noto Sans CJK (fonts-noto-cjk).");
+        }
+
         using var session = new GameSession(settings, new SessionOptions
         {
             Device = new DesktopDevice(window),

@@ -71,7 +71,13 @@ public sealed partial class SimulatedPhone : Component, IHostApplication
         _ => null,
     });
 
-    protected override void OnDestroyed() => _device.Dispose();
+    protected override void OnFrame() => Screens.Update();
+
+    protected override void OnDestroyed()
+    {
+        Screens.Dispose();
+        _device.Dispose();
+    }
 
     private static void Run(string method, Action? work)
     {
