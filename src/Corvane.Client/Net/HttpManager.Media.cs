@@ -16,6 +16,24 @@ public sealed partial class HttpManager
     public void GetNTextureFormUrl(string url, string path, Callback<HttpCall>? callback) =>
         StartRoutine(DownloadForCache(new HttpCall(url) { ExpectsPicture = true }, path, callback));
 
+    /// <inheritdoc cref="GetNTextureFormUrl(string, Picture, string, Callback{HttpCall})"/>
+    public void GetNTextureFromUrl(string url, Loader? loader, string path, Callback<HttpCall>? callback) =>
+        GetNTextureFormUrl(url, loader, path, callback);
+
+    /// <summary>Shows the picture in the element and then calls back; does neither when the element is gone.</summary>
+    public void GetNTextureFormUrl(string url, Picture? image, string path, Callback<HttpCall>? callback) =>
+        GetNTextureFormUrl(url, path, download =>
+        {
+            if (image is not { IsDisposed: false })
+            {
+                download.Texture?.Dispose();
+                return;
+            }
+
+            image.Texture = download.Texture;
+            callback?.Invoke(download);
+        });
+
     /// <summary>Calls back with the finished download, successful or not. The caller takes the clip from it.</summary>
     public void GetAudioFormUrl(string url, AudioClip? clip, string path, Callback<HttpCall>? callback) =>
         StartRoutine(DownloadForCache(new HttpCall(url) { ExpectsSound = true }, path, callback));
