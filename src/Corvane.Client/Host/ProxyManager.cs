@@ -57,11 +57,14 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
             return;
         }
 
-        if (text.Split('/') is not [var package, var view, ..])
+        var isRewardShowing = GUIManager.Exist("AwardTipsPop") || GUIManager.Exist("SimpleAwardTipsPop");
+        if (isRewardShowing || text.Split('/') is not [var package, var view, ..])
         {
             return;
         }
 
+        GUIManager.DestroyAllExcept(["HomeLayer", "AccountInfo", "HorseLamp"]);
+        GUIManager.Open(package, view);
     }
 
     private static bool TryReadMessage(string message, string? json, out Dictionary<string, object?> members)

@@ -27,6 +27,7 @@ public static class Answers
             return true;
         }
 
+        AlertUtils.Instance.OpenFloatAlert(answer.message);
         return false;
     }
 }

@@ -10,7 +10,11 @@ public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
     /// <summary>Creates the managers that are first needed at the login. Those that exist are left alone.</summary>
     public void DoNext()
     {
+        ZipAssetManager.CreateInstance();
+        SkeletonManager.CreateInstance();
         AudioManager.CreateInstance();
+        HttpRequestManager.CreateInstance();
+        IconManager.CreateInstance();
     }
 
     protected override void OnCreated()
@@ -19,6 +23,7 @@ public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
         App.Runtime.RunInBackground = true;
         App.Runtime.TargetFrameRate = FramesPerSecond;
         App.Runtime.KeepScreenAwake = true;
+        Toolkit.Current.DefaultFont = "defaultTTF";
     }
 
     protected override void OnFirstFrame()
@@ -39,8 +44,10 @@ public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
         App.Host.CrashReporter?.Initialise(App.Shared<ClientSettings>().CrashReportAppId);
         App.Host.CrashReporter?.CaptureUnhandledExceptions();
 
+        GUIManager.CreateInstance();
         ProxyManager.CreateInstance();
         LocalDataManager.Instance.Init();
+        WebRequestManager.CreateInstance();
         GameStateManager.CreateInstance();
         HttpManager.CreateInstance();
         SceneManager.CreateInstance();

@@ -49,6 +49,7 @@ public sealed partial class GameManager
             callback?.Invoke(code, adId);
             if (code != ProxyReply.Success)
             {
+                AlertUtils.Instance.OpenFloatAlert(text);
             }
         }
     }

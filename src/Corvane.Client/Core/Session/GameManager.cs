@@ -74,9 +74,8 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         }
     });
 
-    internal static void OfferUpdate(UpdateData update, Callback onClosed)
-    {
-    }
+    internal static void OfferUpdate(UpdateData update, Callback onClosed) =>
+        GUIManager.Open<GUIBase>("UpdateTips", "UpdateTips", update, _ => onClosed());
 
     private void OnLoginAnswered(AccountManager account, bool succeeded, string error)
     {
@@ -90,6 +89,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         {
             account.StopListening();
             accountManager = null;
+            AlertUtils.Instance.OpenFloatAlert(error);
             return;
         }
 

@@ -15,6 +15,8 @@ public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
     public const string HOME_TO_GAME = "HomeSceneToGameScene";
     public const string GAME_TO_HOME = "GameSceneToHomeScene";
 
+    public TransferLayer? transLayer;
+
     /// <summary>Of the change under way, from 0 to 1.</summary>
     public static float Progress
     {
@@ -49,9 +51,7 @@ public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
 
     public static void ChangeLoginScene() => ChangeScene(LoginScene);
 
-    public static void onEnterRoomFail()
-    {
-    }
+    public static void onEnterRoomFail() => AlertUtils.Instance.OpenFloatAlert("获取房间入口失败");
 
     protected override void InitManager()
     {
@@ -60,6 +60,8 @@ public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
     /// <summary>Changes to the home scene behind the transfer layer.</summary>
     public void EnterHomeScene()
     {
+        var tips = $"{LastSceneName}To{HomeScene}" == LOGIN_TO_HOME ? nameof(LOGIN_TO_HOME) : "default";
+        transLayer = GUIManager.Open<TransferLayer>("TransferLayer", "TransferLayer")?.SetTips(tips);
         ChangeScene(HomeScene);
     }
 
@@ -98,6 +100,7 @@ public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
     private void Report(float progress)
     {
         Progress = progress;
+        transLayer?.SetProgress(progress, "");
     }
 
     private sealed class State

@@ -21,6 +21,7 @@ public sealed class WorldState : GameState
     {
         if (args is [SceneManager.HomeScene, ..])
         {
+            GUIManager.Open("HomeLayer", "HomeLayer");
         }
     }
 

@@ -46,6 +46,7 @@ public sealed partial class AccountManager
 
     private static void OnReplaced(bool succeeded, string error)
     {
+        AlertUtils.Instance.OpenFloatAlert(succeeded ? "更换账号成功！" : error);
         if (succeeded)
         {
             GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
@@ -63,9 +64,11 @@ public sealed partial class AccountManager
         if (GameConvert.IntConvert(code) == BoundToAnotherUser)
         {
             // In this case the message is the WeChat authorisation code.
+            GUIManager.Open("BindWechat", "ChooseAccount");
         }
         else if (message is not null)
         {
+            AlertUtils.Instance.OpenFloatAlert(message);
         }
     }
 

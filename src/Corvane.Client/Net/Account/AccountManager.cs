@@ -114,6 +114,7 @@ public sealed partial class AccountManager
             return true;
         }
 
+        AlertUtils.Instance.OpenFloatAlert(text);
         return false;
     }
 
@@ -121,6 +122,7 @@ public sealed partial class AccountManager
     public void onUserLogout()
     {
         StopListening();
+        GUIManager.Destroy("AccountInfo");
         GameManager.Instance.accountManager = null;
     }
 
