@@ -65,6 +65,8 @@ public sealed class GameSession : IDisposable
             PUB_KEY = _settings.PublicKey,
             IsPublished = _settings.IsPublished,
             DebugLevel = _settings.DebugLevel,
+            CrashReportAppId = _settings.CrashReportAppId,
+            WechatAppId = _settings.WechatAppId,
         });
         ClientStart.Run();
     }

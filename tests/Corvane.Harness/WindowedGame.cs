@@ -65,10 +65,6 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
-    /// <summary>Waits for the game to end by itself.</summary>
-    public (int ExitCode, string Errors) AwaitExit() =>
-        _game.WaitForExit(s_patience) ? (_game.ExitCode, _errors.Result) : throw new TimeoutException("The game did not end.");
-
     public void Dispose()
     {
         _game.Kill();

@@ -23,12 +23,17 @@ internal sealed unsafe class EventPump(GameWindow window, GameRuntime runtime)
                     HasFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                     runtime.SetFocus(HasFocus);
                     break;
-                case var _ when ToInput(next) is { } input:
+                case var _ when ToInput(next) is { } input && !StartsBesideScreen(input):
                     runtime.Input.Post(input);
                     break;
             }
         }
     }
+
+    // A stroke may leave the screen, but nothing starts in the margins: widgets that wait off screen lie there.
+    private static bool StartsBesideScreen(in InputEvent input) =>
+        input.Kind is InputKind.PointerDown or InputKind.RightClick or InputKind.Wheel
+        && input.Position is not { X: >= 0 and < Screen.Width, Y: >= 0 and < Screen.Height };
 
     private static InputEvent? ToKey(in SDL_KeyboardEvent press)
     {
@@ -52,7 +57,8 @@ internal sealed unsafe class EventPump(GameWindow window, GameRuntime runtime)
             SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
             _ => Key.None,
         };
-        return key == Key.None ? null : new InputEvent(InputKind.Key, Key: key, Shift: (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+        var shift = (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        return key == Key.None ? null : new InputEvent(InputKind.Key, Key: key, Shift: shift);
     }
 
     private InputEvent? ToInput(in SDL_Event e) => e.Type switch

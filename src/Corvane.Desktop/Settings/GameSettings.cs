@@ -28,6 +28,12 @@ public sealed record GameSettings
     [Description("What the game writes to logs/game.log: None, or any of Error, Wraning (spelt so), Exception, Debug, Info.")]
     public DebugLevel DebugLevel { get; set; } = DebugLevel.Error | DebugLevel.Wraning | DebugLevel.Exception;
 
+    [Description("The name under which the game files its crash reports, in logs/crashes.log.")]
+    public string CrashReportAppId { get; set; } = new ClientSettings().CrashReportAppId;
+
+    [Description("The game's application id at WeChat.")]
+    public string WechatAppId { get; set; } = "";
+
     [Description("Phone: the game's id on the platform.")]
     public string GameId { get; set; } = "90000";
 
