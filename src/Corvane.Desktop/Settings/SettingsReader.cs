@@ -6,7 +6,7 @@ using System.Text.Json;
 
 namespace Corvane.Desktop;
 
-/// <summary>Fills <see cref="GameSettings"/> from a JSON file and the command line. Each of its properties is a setting.</summary>
+/// <summary>Fills <see cref="GameSettings"/> from a JSON file and the command line, a setting per property.</summary>
 public static class SettingsReader
 {
     private static readonly PropertyInfo[] s_settings = [.. typeof(GameSettings).GetProperties().Where(p => p.CanWrite)];
@@ -44,7 +44,8 @@ public static class SettingsReader
             var value = setting.GetValue(defaults);
             var shown = value is bool flag ? (flag ? "true" : "false") : Convert.ToString(value, CultureInfo.InvariantCulture);
             var description = setting.GetCustomAttribute<DescriptionAttribute>()?.Description;
-            help.Append(CultureInfo.InvariantCulture, $"\n  --{NameOf(setting)}={shown?.Replace(", ", ",")}\n      {description}");
+            help.Append(CultureInfo.InvariantCulture, $"\n  --{NameOf(setting)}={shown?.Replace(", ", ",")}");
+            help.Append("\n      ").Append(description);
         }
 
         return help.ToString();

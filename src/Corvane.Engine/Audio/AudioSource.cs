@@ -25,7 +25,8 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True from <see cref="Play"/>, through any delay, to the end of the clip; false while paused.</summary>
-    public bool IsPlaying => _playing is not null && _pausedAt is null && (Loop || App.Time.Elapsed < _startsAt + _playing.Seconds);
+    public bool IsPlaying =>
+        _playing is not null && _pausedAt is null && (Loop || App.Time.Elapsed < _startsAt + _playing.Seconds);
 
     /// <summary>Plays the clip from its start, after that many seconds. Without a clip the source only stops.</summary>
     public void Play(float delay = 0)

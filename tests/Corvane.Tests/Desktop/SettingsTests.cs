@@ -33,7 +33,8 @@ public sealed class SettingsTests : IDisposable
 
     private GameSettings Read(string json, string arguments)
     {
-        File.WriteAllText(_folder.Combine("appsettings.json"), json);
-        return SettingsReader.Read(_folder.Combine("appsettings.json"), arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var file = _folder.Combine("appsettings.json");
+        File.WriteAllText(file, json);
+        return SettingsReader.Read(file, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

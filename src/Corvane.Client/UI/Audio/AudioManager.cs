@@ -56,7 +56,8 @@ public sealed class AudioManager : ManagerTemplateBase<AudioManager>
     }
 
     /// <summary>Answers at once, loading the clip first if need be.</summary>
-    public void LoadAudioClip(string clipName, Callback<AudioClip?>? callback) => callback?.Invoke(GetSysAudioClipCache(clipName));
+    public void LoadAudioClip(string clipName, Callback<AudioClip?>? callback) =>
+        callback?.Invoke(GetSysAudioClipCache(clipName));
 
     public void SetBgmVolume(float vol)
     {
