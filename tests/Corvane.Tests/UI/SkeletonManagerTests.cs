@@ -31,6 +31,26 @@ public sealed class SkeletonManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_graph_gets_a_playing_skeleton_unless_it_is_gone_by_then()
+    {
+        using var graph = new Graph();
+        var gone = new Graph();
+        foreach (var place in new[] { null, gone, graph })
+        {
+            _skeletons.Play(place, "dan", "caidan_idle", 70, loop: false, player => _arrived.Add(player.Owner));
+        }
+
+        gone.Dispose();
+        _bench.Play(0.5f);
+
+        var egg = Assert.Single(_arrived);
+        Assert.Same(egg, graph.Content!.Target);
+        Assert.Same(egg, App.Scenes.Find("dan"));
+        Assert.Equal(new Vector3(70), egg.LocalScale);
+        Assert.True(egg.GetComponent<SkeletonPlayer>()!.IsPlaying);
+    }
+
+    [Fact]
     public void A_missing_skeleton_is_logged_and_never_arrives()
     {
         DebugLogger.debugLevel = DebugLevel.Error;

@@ -59,4 +59,28 @@ public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemp
         instance.LocalScale = new Vector3(scale);
         callback(instance);
     });
+
+    /// <summary>Puts a playing instance into the graph, in place of what it held. Nothing happens once the graph is gone.</summary>
+    protected void PlayIn(Graph? graph, string name, string animation, float scale, int times, Callback<SkeletonPlayer>? callback)
+    {
+        if (graph is null)
+        {
+            return;
+        }
+
+        CreateScaled(name, scale, instance =>
+        {
+            if (graph.IsDisposed)
+            {
+                instance.Destroy();
+                return;
+            }
+
+            var player = instance.GetComponent<SkeletonPlayer>()!;
+            player.Play(animation, times);
+            graph.Content?.Target.Destroy();
+            graph.Content = new ObjectWrapper(instance);
+            callback?.Invoke(player);
+        });
+    }
 }

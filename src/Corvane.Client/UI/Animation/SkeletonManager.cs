@@ -14,6 +14,10 @@ public sealed class SkeletonManager() : AnimationManagerBase<SkeletonManager>("s
     public void PreLoadObj(string skeldaName, Callback<SceneObject> callback) =>
         CreateScaled(skeldaName, Screen.PixelsPerUnit, callback);
 
+    /// <summary>Plays a new instance inside a graph, which then owns it. A scale of 100 is the natural size.</summary>
+    public void Play(Graph? graph, string skeldaName, string animName, float scale, bool loop, Callback<SkeletonPlayer>? callback) =>
+        PlayIn(graph, skeldaName, animName, scale, loop ? SkeletonPlayer.Forever : 1, callback);
+
     public void CreateSkeldaObject(string objectname, Callback<SceneObject>? callback) => CreateObject(objectname, callback);
 
     public IEnumerator LoadSkeldaObj(string objectname, Callback<SceneObject>? callback) => LoadObject(objectname, callback);
