@@ -1,9 +1,19 @@
 namespace Corvane.Client;
 
-/// <summary>Asks the host about the device, and acts on its verdict about a newer version.</summary>
+/// <summary>Asks the host about the device, acts on its verdict about a newer version, and waits for the hot update.</summary>
 public sealed class VersionState : GameState
 {
+    private static bool IsPublished => GameLauncher.Instance is { isPublished: true };
+
     public override void Enter(object?[]? args) => ProxyManager.Instance.Call(ProxyDefine.GET_DEVICE_INFO, CallBack);
+
+    public override void Update()
+    {
+        if (IsPublished && GameUpdaterManager.isDone)
+        {
+            GameStateManager.ChangeState(StateEnum.LOGIN, []);
+        }
+    }
 
     public void CallBack(int code, string? result)
     {
@@ -55,5 +65,15 @@ public sealed class VersionState : GameState
         GoLogin();
     }
 
-    private static void GoLogin() => GameStateManager.ChangeState(StateEnum.LOGIN, []);
+    private static void GoLogin()
+    {
+        if (IsPublished)
+        {
+            GameUpdaterManager.CreateInstance();
+        }
+        else
+        {
+            GameStateManager.ChangeState(StateEnum.LOGIN, []);
+        }
+    }
 }

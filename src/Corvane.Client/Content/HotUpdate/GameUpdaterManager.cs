@@ -1,0 +1,152 @@
+namespace Corvane.Client;
+
+/// <summary>
+/// The start-up hot update: asks which content is current, then downloads and unpacks what the device lacks.
+/// The device's record changes only at the very end, so an update that fails or is cut short is taken up again at the
+/// next start, and the game goes on with the content that it has.
+/// </summary>
+public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdaterManager>
+{
+    public const string gameConf = "gameConf.json";
+    public const string patches = "Patches.xml";
+    public const string serverConf = "server_list.xml";
+
+    private const string FailureAlert = "热更失败";
+
+    private UpdaterState m_state;
+    private string m_log = "";
+
+    /// <summary>The update has ended, well or not.</summary>
+    public static bool isDone => Shared.isDone;
+
+    /// <summary>The device's record, once it has been read.</summary>
+    public static GameConf? gameConfData => Shared.gameConfData;
+
+    /// <summary>The shipped record, once it has been read.</summary>
+    public static GameConf? InternalGameConfData => Shared.InternalGameConfData;
+
+    public static ClientConf? clientConfData => null;
+
+    private static State Shared => App.Shared<State>();
+
+    private static UpdateTexts Texts => App.Shared<UpdateTexts>();
+
+    private static bool IsPublished => GameLauncher.Instance is { isPublished: true };
+
+    protected override void InitManager()
+    {
+        if (IsPublished)
+        {
+            Api.Get<HotUpdateData>(NetUrls.HotUpdate, OnAnswer, GiveUp);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        switch (IsPublished ? m_state : UpdaterState.None)
+        {
+            case UpdaterState.LocalChecking or UpdaterState.RemoteChecking or UpdaterState.LoadServerList or UpdaterState.LoadPatches:
+                ShowMsg();
+                Enter(UpdaterState.None);
+                break;
+            case UpdaterState.ResReady:
+                AskToDownload();
+                Enter(UpdaterState.None);
+                break;
+            case UpdaterState.DownLoading:
+                WatchDownload();
+                break;
+            case UpdaterState.DownEnded:
+                Enter(UpdaterState.UnPacking);
+                StartRoutine(Unpack());
+                break;
+            case UpdaterState.UnPacking:
+                WatchUnpacking();
+                break;
+            case UpdaterState.UnPackEnded:
+                // There is no server list to load any more; only its log line is left.
+                DebugLogger.LogDebug("DownLoadServerConf======");
+                Enter(UpdaterState.Complete);
+                break;
+            case UpdaterState.Complete:
+                Enter(UpdaterState.None);
+                StartRoutine(Finish());
+                break;
+            case UpdaterState.Error:
+                DebugLogger.LogError("[GameUpdaterManager]:" + m_log);
+                Enter(UpdaterState.None);
+                GiveUp();
+                break;
+        }
+    }
+
+    private static void GiveUp()
+    {
+        Shared.isDone = true;
+        AlertUtils.Instance.OpenFloatAlert(FailureAlert, null, null, true);
+    }
+
+    private static TransferLayer? Layer() => GUIManager.Instance.GetView(nameof(TransferLayer)) as TransferLayer
+        ?? GUIManager.Instance.Open<TransferLayer>(nameof(TransferLayer), nameof(TransferLayer), null, null);
+
+    private static void ShowMsg() => Layer()?.SetVisible(false);
+
+    private static void ShowLoading(long loaded, long total, string text) =>
+        Layer()?.SetProgress(total > 0 ? (float)loaded / total : 0, text);
+
+    private void Enter(UpdaterState state, string log = "")
+    {
+        m_state = state;
+        m_log = log;
+    }
+
+    private void AskToDownload() =>
+        AlertUtils.Instance.OpenTwoButtonAlert(m_log, Texts.Cancel, Texts.Confirm, false, StartDownload, App.Quit, null, null, "");
+
+    private void StartDownload()
+    {
+        Enter(UpdaterState.DownLoading);
+        HttpRequestManager.Start();
+    }
+
+    private void WatchDownload()
+    {
+        if (HttpRequestManager.isError)
+        {
+            Enter(UpdaterState.Error, HttpRequestManager.errorMessage);
+        }
+        else if (HttpRequestManager.isDone)
+        {
+            Enter(UpdaterState.DownEnded);
+        }
+        else
+        {
+            var (loaded, total) = (HttpRequestManager.loadedSize, HttpRequestManager.totalSize);
+            ShowLoading(loaded, total, Texts.Downloading(loaded, total));
+        }
+    }
+
+    private void WatchUnpacking()
+    {
+        if (ZipAssetManager.isError)
+        {
+            Enter(UpdaterState.Error, ZipAssetManager.message);
+        }
+        else if (ZipAssetManager.isDone)
+        {
+            ShowMsg();
+            Enter(UpdaterState.UnPackEnded, Texts.Unpacked);
+        }
+        else
+        {
+            ShowLoading(ZipAssetManager.loadedSize, ZipAssetManager.totalSize, Texts.Unpacking(ZipAssetManager.message));
+        }
+    }
+
+    private sealed class State
+    {
+        public bool isDone;
+        public GameConf? gameConfData;
+        public GameConf? InternalGameConfData;
+    }
+}
