@@ -45,7 +45,8 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
     {
         switch (IsPublished ? m_state : UpdaterState.None)
         {
-            case UpdaterState.LocalChecking or UpdaterState.RemoteChecking or UpdaterState.LoadServerList or UpdaterState.LoadPatches:
+            case UpdaterState.LocalChecking or UpdaterState.RemoteChecking:
+            case UpdaterState.LoadServerList or UpdaterState.LoadPatches:
                 ShowMsg();
                 Enter(UpdaterState.None);
                 break;
@@ -83,11 +84,11 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
     private static void GiveUp()
     {
         Shared.isDone = true;
-        AlertUtils.Instance.OpenFloatAlert(FailureAlert, null, null, true);
+        AlertUtils.Instance.OpenFloatAlert(FailureAlert);
     }
 
-    private static TransferLayer? Layer() => GUIManager.Instance.GetView(nameof(TransferLayer)) as TransferLayer
-        ?? GUIManager.Instance.Open<TransferLayer>(nameof(TransferLayer), nameof(TransferLayer), null, null);
+    private static TransferLayer? Layer() =>
+        GUIManager.GetView<TransferLayer>() ?? GUIManager.Open<TransferLayer>(nameof(TransferLayer), nameof(TransferLayer));
 
     private static void ShowMsg() => Layer()?.SetVisible(false);
 
@@ -101,7 +102,7 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
     }
 
     private void AskToDownload() =>
-        AlertUtils.Instance.OpenTwoButtonAlert(m_log, Texts.Cancel, Texts.Confirm, false, StartDownload, App.Quit, null, null, "");
+        AlertUtils.Instance.OpenTwoButtonAlert(m_log, Texts.Cancel, Texts.Confirm, false, StartDownload, App.Quit);
 
     private void StartDownload()
     {
