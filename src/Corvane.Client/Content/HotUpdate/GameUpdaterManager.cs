@@ -31,11 +31,9 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
 
     private static UpdateTexts Texts => App.Shared<UpdateTexts>();
 
-    private static bool IsPublished => GameLauncher.Instance is { isPublished: true };
-
     protected override void InitManager()
     {
-        if (IsPublished)
+        if (GameLauncher.IsPublishedBuild)
         {
             Api.Get<HotUpdateData>(NetUrls.HotUpdate, OnAnswer, GiveUp);
         }
@@ -43,7 +41,7 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
 
     protected override void OnFrame()
     {
-        switch (IsPublished ? m_state : UpdaterState.None)
+        switch (GameLauncher.IsPublishedBuild ? m_state : UpdaterState.None)
         {
             case UpdaterState.LocalChecking or UpdaterState.RemoteChecking:
             case UpdaterState.LoadServerList or UpdaterState.LoadPatches:

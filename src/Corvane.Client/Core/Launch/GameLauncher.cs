@@ -23,6 +23,8 @@ public sealed class GameLauncher : Component
     /// <summary>Null until the client has started.</summary>
     public static GameLauncher? Instance => App.Shared<State>().Launcher;
 
+    internal static bool IsPublishedBuild => Instance is { isPublished: true };
+
     public string prefixProtocol => Protocol == ProtocolEnum.HTTPS ? "https://" : "http://";
 
     protected override void OnCreated()

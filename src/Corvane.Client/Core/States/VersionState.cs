@@ -3,13 +3,11 @@ namespace Corvane.Client;
 /// <summary>Asks the host about the device, acts on its verdict about a newer version, and waits for the hot update.</summary>
 public sealed class VersionState : GameState
 {
-    private static bool IsPublished => GameLauncher.Instance is { isPublished: true };
-
     public override void Enter(object?[]? args) => ProxyManager.Instance.Call(ProxyDefine.GET_DEVICE_INFO, CallBack);
 
     public override void Update()
     {
-        if (IsPublished && GameUpdaterManager.isDone)
+        if (GameLauncher.IsPublishedBuild && GameUpdaterManager.isDone)
         {
             GameStateManager.ChangeState(StateEnum.LOGIN, []);
         }
@@ -67,7 +65,7 @@ public sealed class VersionState : GameState
 
     private static void GoLogin()
     {
-        if (IsPublished)
+        if (GameLauncher.IsPublishedBuild)
         {
             GameUpdaterManager.CreateInstance();
         }
