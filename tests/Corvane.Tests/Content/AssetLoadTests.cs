@@ -8,7 +8,8 @@ public sealed class AssetLoadTests : IDisposable
         { "a": ["base"], "b": ["base"], "yin": ["yang"], "yang": ["yin", "yang"], "needy": ["absent"] }
         """;
 
-    private readonly Bench _bench = new(options => options with { StreamingAssetsPath = options.PersistentDataPath + "-shipped" });
+    private readonly Bench _bench =
+        new(options => options with { StreamingAssetsPath = options.PersistentDataPath + "-shipped" });
 
     public AssetLoadTests()
     {

@@ -87,14 +87,16 @@ public sealed class DownloadTests : IDisposable
         _server.Files["note.txt"] = "你好"u8.ToArray();
         string[] names = ["note.txt?from=/a", "note.txt?from=/a", "absent", "absent", "..\\note.txt"];
 
-        var operations = Array.ConvertAll(names, name => WebRequestManager.DownLoadAsync($"{_server.Url}/{name}", DownloadKind.File));
+        var operations = Array.ConvertAll(
+            names, name => WebRequestManager.DownLoadAsync($"{_server.Url}/{name}", DownloadKind.File));
         _bench.Until(() => operations.All(operation => operation.IsDone()));
 
         Assert.Equal(["你好", "你好", null, null, null], operations.Select(operation => operation.data?.text));
         Assert.All(operations[2..], operation => Assert.Matches(@"^\[WebRequestManager\]:.+\.$", operation.error));
         Assert.Equal(3, _server.Requests.Count());
         Assert.Equal(
-            [Path.Combine(Utility.downloadDir, "note.txt")], Directory.GetFiles(_bench.Folder.Path, "*", SearchOption.AllDirectories));
+            [Path.Combine(Utility.downloadDir, "note.txt")],
+            Directory.GetFiles(_bench.Folder.Path, "*", SearchOption.AllDirectories));
     }
 
     private void EnqueueBoth()

@@ -46,14 +46,14 @@ public sealed class HotUpdateTests : IDisposable
     {
         Publish(2, ("0-2.zip", Backdrop(SKColors.Teal)), ("2.zip", Backdrop(SKColors.Red)));
         UpdateAndGoHome();
-        Assert.Equal(SKColors.Teal, _game.PixelAt(BackdropSpot));
+        Assert.Equal(SKColors.Teal, CommonestColour());
         Assert.Equal(["0-2.zip"], FetchedArchives());
         _game.Screenshot("update-changed-picture");
 
         Publish(4, ("0-4.zip", Backdrop(SKColors.Red)), ("4.zip", Backdrop(SKColors.Navy)), ("3.zip", _archive));
         _game.Restart();
         UpdateAndGoHome();
-        Assert.Equal((SKColors.Navy, "patched"), (_game.PixelAt(BackdropSpot), Note));
+        Assert.Equal((SKColors.Navy, "patched"), (CommonestColour(), Note));
         Assert.Equal(["3.zip", "4.zip"], FetchedArchives());
         Assert.Equal(("1.0.4", "4"), (Record.res_version, Record.pack_version));
         Assert.DoesNotContain(DataFiles, file => file.EndsWith(".zip", StringComparison.Ordinal));
@@ -214,9 +214,13 @@ public sealed class HotUpdateTests : IDisposable
         AssertCompletes();
     }
 
-    private static Vector2 BackdropSpot => new(4, 500);
-
     private static byte[] Backdrop(SKColor colour) => Zips.OfBytes(Patches.Repainted("ui/homelayer.bundle", "home_bg", colour));
+
+    private SKColor CommonestColour()
+    {
+        using var screen = SKBitmap.FromImage(_game.Draw().Image!);
+        return screen.Pixels.CountBy(colour => colour).MaxBy(colour => colour.Value).Key;
+    }
 
     private void Publish(int maxVersion, params (string Name, byte[] Archive)[] archives)
     {
@@ -234,6 +238,7 @@ public sealed class HotUpdateTests : IDisposable
         Confirm();
         UntilSignedIn();
         GameManager.Instance.setLocalStorage("CheckPermission", "true");
+        GameManager.Instance.setLocalStorage("IsHaveGuaKa", "7");
         _game.UntilHome();
     }
 
@@ -244,8 +249,8 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     /// <summary>Sends this start of the game to the test's own patch server.</summary>
-    private void Offer() =>
-        _game.Sandbox.AnswerNext(Query, 200, Json.Write(new { code = 200, data = new { url = _server.Url, curVersion = "1.0.1" } }));
+    private void Offer() => _game.Sandbox.AnswerNext(
+        Query, 200, Json.Write(new { code = 200, data = new { url = _server.Url, curVersion = "1.0.1" } }));
 
     private void Confirm() => _game.Tap(Dialog, "RBtn");
 

@@ -73,7 +73,10 @@ internal sealed class PatchServer : IDisposable
         var from = 0;
         while (reader.ReadLine() is { Length: > 0 } header)
         {
-            from = header.StartsWith("Range:", StringComparison.Ordinal) ? GameConvert.IntConvert(header.Split('=', '-')[1]) : from;
+            if (header.StartsWith("Range:", StringComparison.Ordinal))
+            {
+                from = GameConvert.IntConvert(header.Split('=', '-')[1]);
+            }
         }
 
         _requests.Enqueue($"{name}@{from}");

@@ -47,7 +47,7 @@ public sealed class HttpRequest : IDisposable
 
     private long BytesOnDisk => _listedSize - filesize;
 
-    /// <summary>Fetches the rest of the file. The handlers may run on worker threads, the last one with the file closed.</summary>
+    /// <summary>Fetches the rest of the file. Handlers may run on worker threads; the last one finds the file closed.</summary>
     /// <param name="progress">Gets each change in the number of bytes on the disk; negative when the file starts anew.</param>
     /// <param name="complete">The file has its listed size.</param>
     /// <param name="error">Gets the reason of a failure.</param>

@@ -47,7 +47,8 @@ public sealed partial class GameUpdaterManager
         {
             Enter(UpdaterState.Error, $"\"{hotupdate.curVersion}\" is no resource version.");
         }
-        else if (!Installation.IsVersion(Record.res_version) || StringMisc.CompareString(Record.res_version, hotupdate.curVersion))
+        else if (!Installation.IsVersion(Record.res_version)
+            || StringMisc.CompareString(Record.res_version, hotupdate.curVersion))
         {
             StartRoutine(LoadPatchList());
         }

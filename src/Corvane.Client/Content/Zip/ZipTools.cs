@@ -48,7 +48,10 @@ public static class ZipTools
 
     /// <summary>Packs every file below the folder. Progress counts the files of each folder against its entries.</summary>
     public static void ZipFileDirectory(
-        string strDirectory, string zipedFile, ZipProgressHandler? progressHandler = null, ZipCompleteHandler? completeHandler = null)
+        string strDirectory,
+        string zipedFile,
+        ZipProgressHandler? progressHandler = null,
+        ZipCompleteHandler? completeHandler = null)
     {
         using (var zip = new ZipArchive(File.Create(zipedFile), ZipArchiveMode.Create))
         {
