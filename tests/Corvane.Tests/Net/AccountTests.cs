@@ -1,0 +1,121 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+public class AccountTests
+{
+    private const string AdPath = "/corvane/api/ad/apply/v2";
+
+    [Fact]
+    public void A_refresh_announces_only_the_balance_that_changed()
+    {
+        using var game = Game.AtHome();
+        var heard = Hear(GameEventTypes.EVENT_COINS_CHANGE, GameEventTypes.EVENT_JEWELS_CHANGE);
+        game.Sandbox.Player.Gold = 77;
+
+        GameManager.Account.RefreshAccount();
+        game.Until(() => GameManager.Account.goldCoin == 77);
+
+        Assert.Equal([GameEventTypes.EVENT_COINS_CHANGE], heard);
+    }
+
+    [Fact]
+    public void A_guide_step_is_shown_until_it_has_been_passed()
+    {
+        const int Step = 8;
+        using var game = Game.AtHome();
+        game.Sandbox.Player.ResetGuides(Step);
+        var passed = new List<bool>();
+
+        GameManager.Instance.AskIsPassGuide(Step, state => passed.Add(state == GameManager.GuidePassed));
+        game.Step();
+        GameManager.Instance.SetPassGuide(Step);
+        game.Step();
+        GameManager.Instance.AskIsPassGuide(Step, state => passed.Add(state == GameManager.GuidePassed));
+        game.Step();
+
+        Assert.Equal([false, true], passed);
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(0, "没看完")]
+    public void One_advertisement_runs_at_a_time_and_its_caller_hears_the_outcome(int reply, string? alert)
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game, "ShowRewardAd");
+        var heard = new List<(int Code, int AdId)>();
+
+        GameManager.Instance.ShowRewardAd(AdPosition.FreeCoins, (code, adId) => heard.Add((code, adId)));
+        GameManager.Instance.ShowRewardAd(AdPosition.TaskCoins, (_, _) => heard.Add(default));
+        var issued = (int)host.Await("ShowRewardAd")[0]!;
+        GameManager.Instance.ShowRewardAd(AdPosition.TaskCoins, (_, _) => heard.Add(default));
+        host.Answer(ProxyDefine.SHOW_REWARD_AD, reply, "没看完");
+        game.Step();
+
+        Assert.Equal([(reply, issued)], heard);
+        Assert.Single(game.Sandbox.Requests, request => request.Path == AdPath);
+        Assert.Equal((alert, false), (game.Alert, GameManager.Instance.isPlayingAd));
+    }
+
+    [Theory]
+    [InlineData(500, "", null)]
+    [InlineData(200, "<html>", null)]
+    [InlineData(200, """{"code":500,"message":"暂无广告"}""", "暂无广告")]
+    public void A_failed_application_does_not_block_the_next_advertisement(int status, string body, string? alert)
+    {
+        using var game = Game.AtHome();
+        game.Log.Expect("is unreadable");
+        var host = new HostTap(game, "ShowRewardAd");
+        game.Sandbox.AnswerNext(AdPath, status, body);
+
+        GameManager.Instance.ShowRewardAd(AdPosition.FreeCoins, (_, _) => Assert.Fail("No advertisement was played."));
+        game.Play(0.1f);
+        Assert.Equal(alert, game.Alert);
+
+        GameManager.Instance.ShowRewardAd(AdPosition.FreeCoins, null);
+        host.Await("ShowRewardAd");
+    }
+
+    [Fact]
+    public void A_binding_is_announced_even_when_the_new_information_is_refused()
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game, "BindWechat");
+        var heard = Hear(GameEventTypes.EVENT_BIND_WECHAT);
+
+        GameManager.Account.bindWechat();
+        host.Answer(ProxyDefine.BIND_WECHAT, 0, """{"code":"0","message":"已取消"}""");
+        Assert.Equal(("已取消", 0), (game.Alert, heard.Count));
+
+        game.Sandbox.RefuseNext("/corvane/api/user/info", "稍后再试");
+        GameManager.Account.bindWechat();
+        host.Answer(ProxyDefine.BIND_WECHAT, 1);
+        game.Play(0.1f);
+        Assert.Equal((true, 1), (GameManager.Account.hasBindWechat, heard.Count));
+    }
+
+    [Fact]
+    public void Switching_accounts_keeps_the_object_and_takes_the_other_users_values()
+    {
+        using var game = Game.AtHome();
+        var (account, before) = (GameManager.Account, game.Sandbox.Player.Uid);
+        var heard = Hear(GameEventTypes.EVENT_BIND_WECHAT);
+
+        account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
+        game.Until(() => game.Alert == "更换账号成功！");
+
+        var other = game.Sandbox.Player;
+        Assert.NotEqual(before, other.Uid);
+        Assert.Same(account, GameManager.Account);
+        Assert.Equal((other.Uid, other.Uid, other.Gold), (account.userInfoData.uid, GameLauncher.Instance!.userid, account.goldCoin));
+        Assert.Single(heard);
+    }
+
+    private static List<GameEventTypes> Hear(params GameEventTypes[] events)
+    {
+        var heard = new List<GameEventTypes>();
+        Array.ForEach(events, type => GameEventManager.RegisterEvent(type, (raised, _) => heard.Add(raised)));
+        return heard;
+    }
+}

@@ -1,0 +1,140 @@
+using Corvane.Desktop;
+
+namespace Corvane.Tests;
+
+public class SignInTests
+{
+    private const string DeviceLoginPath = "/member/api/login/deviceLogin";
+    private const string UserInfoPath = "/corvane/api/user/info";
+
+    private static readonly string[] s_headers =
+    [
+        "App-Version", "App-GameId", "App-Channel", "App-client-version", "Content-Type", "Authorization", "Repeated-Submission",
+    ];
+
+    [Fact]
+    public void A_new_device_signs_in_and_enters_the_home_scene_behind_the_transfer_layer()
+    {
+        using var game = Game.Start();
+        var host = new HostTap(game);
+
+        game.Until(() => GameStateManager.CurrentStateType == StateEnum.LOGIN);
+        game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
+        Assert.True(game.IsOpen(nameof(TransferLayer)));
+        game.UntilHome();
+
+        var (player, token) = (game.Sandbox.Player, LocalDataManager.Instance.AccessToken);
+        Assert.Equal(("HomeScene", "HomeScene", 1f), (App.Scenes.ActiveName, SceneManager.LastSceneName, SceneManager.Progress));
+        Assert.Equal((player.Gold, player.CashText), (GameManager.Account.goldCoin, GameManager.Account.coinRmb));
+        Assert.Equal([token, player.Uid, GameManager.Instance.type], host.Await("OnLogin"));
+
+        var login = game.Sandbox.Requests.Single(request => request.Path == DeviceLoginPath);
+        var user = game.Sandbox.Requests.Single(request => request.Path == UserInfoPath);
+        Assert.Equal(["Host", .. s_headers, "App-DeviceNum", "Content-Length"], login.Headers.Select(header => header.Key));
+        Assert.Equal(["Host", .. s_headers], user.Headers.Select(header => header.Key));
+        Assert.Equal(("", """{"token":""}""", token), (login.Header("Authorization"), login.Body, user.Header("Authorization")));
+
+        var events = game.Sandbox.TrackingEvents.Select(e => (e.Id, e.Uid, e.Content.GetProperty("entrance").GetString()));
+        Assert.Equal(
+            [("A_VELTI0006000353", 0, ""), ("A_VELTI0006000354", player.Uid, ""), ("S_00000000000002", player.Uid, "normal")],
+            events.Take(3));
+    }
+
+    [Theory]
+    [InlineData(DeviceLoginPath)]
+    [InlineData("/member/api/login/accessToken")]
+    [InlineData(UserInfoPath)]
+    public void A_refusal_at_any_step_is_shown_and_nobody_is_signed_in(string path)
+    {
+        using var game = Game.Start();
+        game.Sandbox.RefuseNext(path, "系统维护中");
+
+        game.Until(() => game.Alert == "系统维护中");
+        game.Play(3);
+
+        Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
+    }
+
+    [Theory]
+    [InlineData("""{"force":"9","appVersion":"2.0"}""", false, "2.0")]
+    [InlineData("""{"force":3,"appVersion":"2.0"}""", true, "2.0")]
+    [InlineData("""{"appVersion":"2.0"}""", false, "2.0")]
+    [InlineData("[1", false, "1.0.0")]
+    [InlineData(null, false, "1.0.0")]
+    public void Start_up_goes_on_without_an_offer_and_with_an_unreadable_device_answer(string? answer, bool isOutdated, string version)
+    {
+        using var game = Game.Start();
+        game.Log.Expect("device information is unreadable");
+        var host = new HostTap(game, "GetDeviceInfo");
+
+        host.Await("GetDeviceInfo");
+        host.Answer(ProxyDefine.GET_DEVICE_INFO, 1, answer);
+
+        Assert.Equal(StateEnum.LOGIN, GameStateManager.CurrentStateType);
+        Assert.Equal((isOutdated, version), (GameManager.Instance.hasNewVersion, LocalDataManager.Instance.appInfo.appVersion));
+    }
+
+    [Fact]
+    public void A_logout_signs_in_anew_and_stored_values_follow_the_user()
+    {
+        using var game = Game.AtHome();
+        var manager = GameManager.Instance;
+        var first = manager.accountManager;
+        manager.setLocalStorage("colour", "red");
+
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_USER_LOGOUT);
+
+        Assert.Equal("", LocalDataManager.Instance.AccessToken);
+        Assert.Equal(("", "true"), (manager.getLocalStorage("colour"), manager.getLocalStorage("HAS_LOGIN")));
+        game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
+        game.Play(1);
+        Assert.NotSame(first, manager.accountManager);
+        Assert.Equal("red", manager.getLocalStorage("colour"));
+        Assert.True(App.Preferences.Has($"{game.Sandbox.Player.Uid}_colour"));
+    }
+
+    [Fact]
+    public void The_host_opens_a_view_only_in_the_home_scene()
+    {
+        using var game = Game.Start();
+        var host = new HostTap(game);
+        host.Await("GetDeviceInfo");
+
+        host.Say("GUIOpen", "TransferLayer/LoadingLayer");
+        Assert.False(game.IsOpen(nameof(LoadingLayer)));
+        game.UntilHome();
+        host.Say("GUIOpen", "default");
+        GameManager.Instance.CheckStartPage();
+
+        Assert.True(game.IsOpen(nameof(LoadingLayer)) && game.IsOpen(nameof(HomeLayer)));
+        Assert.Equal(("push", ""), (LocalDataManager.Instance.appInfo.entrance, GameManager.Instance.StartPage));
+    }
+
+    [Fact]
+    public void No_secret_reaches_a_log_or_a_crash_report_even_when_the_server_quotes_it()
+    {
+        using var game = Game.AtHome(settings: new GameSettings { DebugLevel = (DebugLevel)~0 });
+        game.Log.Expect("is unreadable");
+        var user = GameManager.Account.userInfoData;
+        string[] secrets = [LocalDataManager.Instance.AccessToken, user.kv!, user.sk!];
+        var quoted = string.Join(' ', secrets);
+        game.Sandbox.AnswerNext(UserInfoPath, 200, quoted);
+        game.Sandbox.AnswerNext(UserInfoPath, 200, Json.Write(new { code = 500, message = "无效 " + quoted, data = user }));
+
+        Api.Get(NetUrls.GetUserInfo, answer => Assert.False(answer.IsSuccess));
+        Api.Get(NetUrls.GetUserInfo, answer => Assert.False(answer.IsSuccess));
+        game.Play(0.2f);
+        game.Restart();
+
+        var written = string.Concat(Directory.GetFiles(game.Session.Profile.LogFolder).Select(ReadShared));
+        Assert.Contains("is unreadable", written);
+        Assert.Contains("CorvaneMessageError: 无效", written);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    private static string ReadShared(string file)
+    {
+        using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
