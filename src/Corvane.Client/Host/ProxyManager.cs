@@ -45,7 +45,8 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
 
         // Taken out before it runs, so that a handler which calls the same code again still gets that reply.
         callbackdic.Remove((ProxyDefine)GameConvert.IntConvert(answer.GetValueOrDefault("code")), out var handler);
-        handler?.Invoke(GameConvert.IntConvert(answer.GetValueOrDefault("success")), answer.GetValueOrDefault("params") as string);
+        var success = GameConvert.IntConvert(answer.GetValueOrDefault("success"));
+        handler?.Invoke(success, answer.GetValueOrDefault("params") as string);
     }
 
     /// <summary>The host's request to open "package/view". Away from the home scene it is kept for later.</summary>

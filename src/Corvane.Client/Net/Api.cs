@@ -23,7 +23,8 @@ public static class Api
     public static void Post<T>(string url, object body, Callback<RomateData<T>>? onAnswer, Callback? onNoAnswer = null) =>
         HttpManager.Instance.GetDataFromRomate(url, Method.POST, body, onAnswer, onNoAnswer);
 
-    public static void Post(string url, object body, Callback<RomateData<object>>? onAnswer = null, Callback? onNoAnswer = null) =>
+    public static void Post(
+        string url, object body, Callback<RomateData<object>>? onAnswer = null, Callback? onNoAnswer = null) =>
         Post<object>(url, body, onAnswer, onNoAnswer);
 
     /// <summary>Posts the content encrypted under the session's key, with the time stamp "ts" appended to it.</summary>
@@ -31,7 +32,8 @@ public static class Api
         Post(url, Sign(content, MicrosecondsPerMillisecond), onAnswer, onNoAnswer);
 
     /// <inheritdoc cref="PostSigned{T}"/>
-    public static void PostSigned(string url, object content, Callback<RomateData<object>> onAnswer, Callback? onNoAnswer = null) =>
+    public static void PostSigned(
+        string url, object content, Callback<RomateData<object>> onAnswer, Callback? onNoAnswer = null) =>
         PostSigned<object>(url, content, onAnswer, onNoAnswer);
 
     /// <summary>For the lottery's free tickets, where the server expects "ts" in plain milliseconds.</summary>

@@ -22,5 +22,6 @@ public static class EncyrptUtils
     }
 
     /// <summary>The content's JSON text, encrypted for the signed-in account.</summary>
-    public static string encodeQuery(object content) => encrypt(Json.Write(content), md5(GameManager.Account.userInfoData.sk ?? ""));
+    public static string encodeQuery(object content) =>
+        encrypt(Json.Write(content), md5(GameManager.Account.userInfoData.sk ?? ""));
 }

@@ -39,13 +39,14 @@ public sealed partial class HttpManager
         StartRoutine(DownloadForCache(new HttpCall(url) { ExpectsSound = true }, path, callback));
 
     /// <summary>Calls back only when the sound has arrived.</summary>
-    public void GetAudioFormUrl(string url, AudioType type, Callback<HttpCall>? callback) => GetAudioFormUrl(url, null, "", download =>
-    {
-        if (download.Error is null)
+    public void GetAudioFormUrl(string url, AudioType type, Callback<HttpCall>? callback) =>
+        GetAudioFormUrl(url, null, "", download =>
         {
-            callback?.Invoke(download);
-        }
-    });
+            if (download.Error is null)
+            {
+                callback?.Invoke(download);
+            }
+        });
 
     [GeneratedRegex("https?://")]
     private static partial Regex Scheme();

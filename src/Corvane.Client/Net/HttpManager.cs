@@ -27,10 +27,12 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     /// Sends a request and returns at once. <paramref name="callback"/> gets the envelope, whatever its code;
     /// <paramref name="errorCallback"/> runs instead when no envelope came.
     /// </summary>
-    public void GetDataFromRomate<T>(string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null) =>
+    public void GetDataFromRomate<T>(
+        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null) =>
         StartRoutine(DonwDataFromRomate(url, method, body, callback, errorCallback));
 
-    public void GetDataFromRomate(string url, Method method, Dictionary<string, object>? body, Callback<object>? cbk, Callback? ebk) =>
+    public void GetDataFromRomate(
+        string url, Method method, Dictionary<string, object>? body, Callback<object>? cbk, Callback? ebk) =>
         GetDataFromRomate<RomateData<object>>(url, method, body, cbk, ebk);
 
     /// <summary>Posts a request that the caller built, as it is. Only a readable answer with status 200 is reported.</summary>

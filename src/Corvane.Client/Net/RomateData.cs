@@ -44,5 +44,5 @@ public sealed class RomateData<T>
     [JsonIgnore]
     public Dictionary<string, object> dicKeyValue => data is null
         ? []
-        : Json.MembersOf(data).Where(member => member.Value is not null).ToDictionary(member => member.Key, member => member.Value!);
+        : Json.MembersOf(data).Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
 }

@@ -108,7 +108,8 @@ public class AccountTests
         var other = game.Sandbox.Player;
         Assert.NotEqual(before, other.Uid);
         Assert.Same(account, GameManager.Account);
-        Assert.Equal((other.Uid, other.Uid, other.Gold), (account.userInfoData.uid, GameLauncher.Instance!.userid, account.goldCoin));
+        Assert.Equal((other.Uid, other.Gold), (account.userInfoData.uid, account.goldCoin));
+        Assert.Equal(other.Uid, GameLauncher.Instance!.userid);
         Assert.Single(heard);
     }
 

@@ -2,7 +2,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Corvane.Tests;
 
-/// <summary>The client's services without its screens, between a <see cref="WireServer"/> and a host that only takes notes.</summary>
+/// <summary>
+/// The client's services without its screens, between a <see cref="WireServer"/> and a host that only takes notes.
+/// </summary>
 internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
 {
     public ClientBench(X509Certificate2? serverCertificate = null)
@@ -52,11 +54,13 @@ internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
         Step();
     }
 
-    void IHostApplication.CallBridge(string method, IReadOnlyList<object?> arguments) => HostCalls.Add(method + Json.Write(arguments));
+    void IHostApplication.CallBridge(string method, IReadOnlyList<object?> arguments) =>
+        HostCalls.Add(method + Json.Write(arguments));
 
     void IHostApplication.CallActivity(string method) => HostCalls.Add(method);
 
-    void ICrashReporter.ReportHandled(string name, string message, string detail) => CrashReports.Add($"{name}|{message}|{detail}");
+    void ICrashReporter.ReportHandled(string name, string message, string detail) =>
+        CrashReports.Add($"{name}|{message}|{detail}");
 
     void ICrashReporter.Initialise(string applicationId)
     {

@@ -10,7 +10,8 @@ public class HttpManagerTests
     {
         using var bench = new ClientBench();
 
-        var request = bench.RequestOf(() => HttpManager.Instance.GetDataFromRomate<object>(NetUrls.count, Method.GET, new { a = 1 }, null));
+        var request = bench.RequestOf(
+            () => HttpManager.Instance.GetDataFromRomate<object>(NetUrls.count, Method.GET, new { a = 1 }, null));
 
         string[] expected =
         [
@@ -96,17 +97,20 @@ public class HttpManagerTests
         using var bench = new ClientBench();
         bench.RequestOf(() => Track.Event("A_0", new { seed_name = "萝卜" }));
 
-        var detailed = bench.RequestOf(() => Track.Event("A_1", new Dictionary<string, object> { ["ticket_id"] = 7, ["extra"] = 1 }));
+        var detailed = bench.RequestOf(
+            () => Track.Event("A_1", new Dictionary<string, object> { ["ticket_id"] = 7, ["extra"] = 1 }));
         var plain = bench.RequestOf(() => Track.Event("A_2"));
 
-        Assert.Contains(
-            """{"goid_coin":0,"coin":"","theme_id":null,"ticket_id":7,"task_type":null,"task_id":null,"awards_id":null,"""
-            + """ "awards_num":null,"awards_type":null,"seed_id":null,"seed_name":null,"source_address":null,"entrance":""}""".Trim(),
-            detailed);
-        Assert.Contains(
-            """{"platform":"android","version":"1.0.0","channel":"200001092","deviceid":"device-7","logs":[{"uid":0,"""
-            + """ "eventid":"A_2","begintime":"1773108000200","eventcontent":{"goid_coin":0,"coin":"","entrance":""}}]}""".Trim(),
-            plain);
+        const string Details = """
+            {"goid_coin":0,"coin":"","theme_id":null,"ticket_id":7,"task_type":null,"task_id":null,"awards_id":null,
+            "awards_num":null,"awards_type":null,"seed_id":null,"seed_name":null,"source_address":null,"entrance":""}
+            """;
+        const string Message = """
+            {"platform":"android","version":"1.0.0","channel":"200001092","deviceid":"device-7","logs":[{"uid":0,
+            "eventid":"A_2","begintime":"1773108000200","eventcontent":{"goid_coin":0,"coin":"","entrance":""}}]}
+            """;
+        Assert.Contains(Details.ReplaceLineEndings(""), detailed);
+        Assert.Contains(Message.ReplaceLineEndings(""), plain);
         Assert.Matches("(?s)^POST /log/am/log/v1/json .*name=\"appName\"\r\n\r\nqz_morv\r\n.*name=\"json\"", plain);
         Assert.DoesNotContain("Authorization", plain);
     }

@@ -15,7 +15,8 @@ public class ProxyManagerTests
         using var bench = new ClientBench();
         bench.Log.Expect("is not a JSON object");
         var replies = new List<string>();
-        ProxyManager.Instance.Call(ProxyDefine.SHOW_REWARD_AD, (code, text) => replies.Add($"{code}:{text}"), 9, 0, "", 0, "surplus");
+        ProxyManager.Instance.Call(
+            ProxyDefine.SHOW_REWARD_AD, (code, text) => replies.Add($"{code}:{text}"), 9, 0, "", 0, "surplus");
 
         bench.HostSays("CallBack", answer);
         bench.HostSays("CallBack", answer);

@@ -61,7 +61,7 @@ public class SignInTests
     [InlineData("""{"appVersion":"2.0"}""", false, "2.0")]
     [InlineData("[1", false, "1.0.0")]
     [InlineData(null, false, "1.0.0")]
-    public void Start_up_goes_on_without_an_offer_and_with_an_unreadable_device_answer(string? answer, bool isOutdated, string version)
+    public void Start_up_goes_on_unless_the_host_offers_an_update(string? answer, bool isOutdated, string version)
     {
         using var game = Game.Start();
         game.Log.Expect("device information is unreadable");

@@ -19,7 +19,8 @@ public class SigningTests
         using var bench = SignedIn();
 
         var usual = bench.RequestOf(() => Api.PostSigned(NetUrls.receive, new { themeCode = "海盗" }, _ => { }));
-        var ticket = bench.RequestOf(() => Api.PostSignedInMilliseconds<object>(NetUrls.free_lottery, new { kind = 1 }, _ => { }));
+        var ticket = bench.RequestOf(
+            () => Api.PostSignedInMilliseconds<object>(NetUrls.free_lottery, new { kind = 1 }, _ => { }));
 
         Assert.Equal($$"""{"kv":"v1","data":"{{SignedThemeCode}}"}""", WireServer.BodyOf(usual));
         Assert.Contains(EncyrptUtils.encodeQuery(new { kind = 1, ts = 1773108000100 }), ticket);
@@ -37,13 +38,15 @@ public class SigningTests
 
         var request = bench.RequestOf(() => GameManager.Instance.ShowRewardAd(asked, null));
 
-        Assert.Contains(EncyrptUtils.encodeQuery(new { supplierId = 3, device = "device-7", pos = sent, ts = 1773108000000000 }), request);
+        var application = new { supplierId = 3, device = "device-7", pos = sent, ts = 1773108000000000 };
+        Assert.Contains(EncyrptUtils.encodeQuery(application), request);
     }
 
     private static ClientBench SignedIn()
     {
         var bench = new ClientBench();
-        GameManager.Instance.accountManager = new AccountManager { userInfoData = new UserInfoData { kv = "v1", sk = "session-key" } };
+        var user = new UserInfoData { kv = "v1", sk = "session-key" };
+        GameManager.Instance.accountManager = new AccountManager { userInfoData = user };
         return bench;
     }
 }

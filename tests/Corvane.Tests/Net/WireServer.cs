@@ -9,7 +9,9 @@ using System.Text.RegularExpressions;
 
 namespace Corvane.Tests;
 
-/// <summary>A loopback server that gives every request the same answer, and keeps the requests exactly as they were sent.</summary>
+/// <summary>
+/// A loopback server that gives every request the same answer, and keeps the requests exactly as they were sent.
+/// </summary>
 internal sealed partial class WireServer : IDisposable
 {
     private const string EndOfHeaders = "\r\n\r\n";
@@ -84,7 +86,8 @@ internal sealed partial class WireServer : IDisposable
             return;
         }
 
-        var head = $"HTTP/1.1 {Status} Test\r\nLocation: /moved\r\nConnection: close\r\nContent-Length: {body.Length}{EndOfHeaders}";
+        var head = $"HTTP/1.1 {Status} Test\r\nLocation: /moved\r\nConnection: close\r\n"
+            + $"Content-Length: {body.Length}{EndOfHeaders}";
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
     }
 }

@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>Sets the engine up, starts the crash reports and creates the managers in the order in which they need each other.</summary>
+/// <summary>
+/// Sets the engine up, starts the crash reports and creates the managers in the order in which they need each other.
+/// </summary>
 public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
 {
     private const int FramesPerSecond = 40;

@@ -22,7 +22,8 @@ public sealed partial class GameManager
 
         isPlayingAd = true;
         var device = LocalDataManager.Instance;
-        var application = new { supplierId = AdSupplier, device = device.appInfo.deviceId, pos = AdPosition.InEdition(id, device) };
+        var pos = AdPosition.InEdition(id, device);
+        var application = new { supplierId = AdSupplier, device = device.appInfo.deviceId, pos };
         Api.PostSigned(
             NetUrls.GetAdInfosNew,
             application,

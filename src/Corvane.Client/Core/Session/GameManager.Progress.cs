@@ -13,7 +13,9 @@ public sealed partial class GameManager
 
     public bool findLocalStorage(string key) => App.Preferences.Has(StoredKey(key));
 
-    /// <summary>The callback hears <see cref="GuidePassed"/> or the state of a guide to show, and nothing after a failure.</summary>
+    /// <summary>
+    /// The callback hears <see cref="GuidePassed"/> or the state of a guide to show, and nothing after a failure.
+    /// </summary>
     public void AskIsPassGuide(int step, Callback<int> callback) => Api.Get(NetUrls.next_step + step, answer =>
     {
         if (answer.IsSuccess)

@@ -25,7 +25,9 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
 
     private readonly AccountManager _nobody = new(listens: false);
 
-    /// <summary>The signed-in account; an empty one while there is none, since screens and their timers outlive a logout.</summary>
+    /// <summary>
+    /// The signed-in account; an empty one while there is none, since screens and their timers outlive a logout.
+    /// </summary>
     public static AccountManager Account => Instance.accountManager ?? Instance._nobody;
 
     protected override void InitManager() => GameEventManager.RegisterEvent(GameEventTypes.EVENT_USER_LOGOUT, onUserLogout);
@@ -61,7 +63,9 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         }
     }
 
-    /// <summary>Offers a newer version when there is one. Hears false at once when there is none, true when the offer closes.</summary>
+    /// <summary>
+    /// Offers a newer version when there is one. Hears false at once when there is none, true when the offer closes.
+    /// </summary>
     public void CheckUpdate(Callback<bool>? cbk) => Api.Post<UpdateData>(NetUrls.CheckUpdate, Api.EmptyBody, answer =>
     {
         if (answer.TryGet(out var update) && update.force != UpdateVerdict.UpToDate)

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Corvane.Client;
 
-/// <summary>Changes scenes by way of the empty one, so that the old scene's bundle is released before the new one loads.</summary>
+/// <summary>
+/// Changes scenes by way of the empty one, so that the old scene's bundle is released before the new one loads.
+/// </summary>
 public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
 {
     public const string HomeScene = "HomeScene";

@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>The signed-in user's balances, information and session values. Changes of a balance go out on the event bus.</summary>
+/// <summary>
+/// The signed-in user's balances, information and session values. Changes of a balance go out on the event bus.
+/// </summary>
 public sealed partial class AccountManager
 {
     private const string LoginCompletedEvent = "A_VELTI0006000354";
@@ -66,7 +68,9 @@ public sealed partial class AccountManager
     /// <summary>The last heartbeat's time in Unix milliseconds; the device's own until one arrives.</summary>
     public long serverTimestamp => _serverTimestamp != 0 ? _serverTimestamp : TimerTool.UnixNow;
 
-    /// <summary>Completes a login with the token's members. The callback hears (true, "") or (false, the server's message).</summary>
+    /// <summary>
+    /// Completes a login with the token's members. The callback hears (true, "") or (false, the server's message).
+    /// </summary>
     public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack)
     {
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";

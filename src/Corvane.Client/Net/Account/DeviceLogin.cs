@@ -5,7 +5,9 @@ public static class DeviceLogin
 {
     private const int AndroidDevice = 1;
 
-    /// <summary>Signs the device in and hands the token to <see cref="GameManager"/>. A refusal is shown; nothing retries.</summary>
+    /// <summary>
+    /// Signs the device in and hands the token to <see cref="GameManager"/>. A refusal is shown; nothing retries.
+    /// </summary>
     public static void VisitorLogin() => Api.Post<DeviceData>(NetUrls.VisitorLogin, new { token = "" }, answer =>
     {
         if (answer.TryGetOrAlert(out var device))

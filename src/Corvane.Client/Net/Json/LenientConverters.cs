@@ -16,9 +16,11 @@ internal sealed class LenientTextConverter : JsonConverter<string>
         _ => throw new JsonException(),
     };
 
-    public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => TextOf(ref reader);
+    public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        TextOf(ref reader);
 
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 }
 
 /// <summary>Takes "true" and "false" as texts, and 1 and 0, for a boolean.</summary>
@@ -32,7 +34,8 @@ internal sealed class LenientBoolConverter : JsonConverter<bool>
             _ => throw new JsonException(),
         };
 
-    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);
+    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
+        writer.WriteBooleanValue(value);
 }
 
 /// <summary>Takes a numeric text for a number, 3.0 for the whole number 3, and null or the empty text for 0.</summary>
@@ -46,7 +49,9 @@ internal sealed class LenientNumberConverter<T> : JsonConverter<T> where T : str
             return T.Zero;
         }
 
-        return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : throw new JsonException();
+        return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new JsonException();
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
