@@ -37,6 +37,9 @@ public enum WidgetEvent
     /// <summary>The animated change that a controller's page caused has ended.</summary>
     PageSettled,
 
+    /// <summary>A scrolling panel's position has changed.</summary>
+    Scroll,
+
     /// <summary>A scrolling panel has come to rest after a drag, the wheel or an animated scroll.</summary>
     ScrollEnd,
 

@@ -27,6 +27,8 @@ public sealed partial class ScrollPane : Animation
     /// <summary>How far from the pane's top edge a snapped item comes to rest.</summary>
     public float snapItemOffsetY { get; set; }
 
+    public Signal Scrolled => _panel.On(WidgetEvent.Scroll);
+
     public Signal ScrollEnded => _panel.On(WidgetEvent.ScrollEnd);
 
     /// <summary>How much of the content lies before the pane's edge. An endless pane has no limits either way.</summary>
@@ -35,8 +37,13 @@ public sealed partial class ScrollPane : Animation
         get => _position;
         private set
         {
+            var hasMoved = _position != value;
             _position = value;
             _panel.OnScrolled();
+            if (hasMoved)
+            {
+                _panel.Raise(WidgetEvent.Scroll);
+            }
         }
     }
 
