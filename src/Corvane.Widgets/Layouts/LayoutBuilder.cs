@@ -77,6 +77,11 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
             Resize(widget, size);
         }
 
+        if (widget is Group && attributes.Remove("src", out var members))
+        {
+            Include(members, widget);
+        }
+
         BuildContent(element, widget);
         foreach (var attribute in attributes.Values.Where(a => !s_structuralAttributes.Contains(a.Name.LocalName)))
         {
@@ -106,6 +111,19 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
         return plain.GetType().IsInstanceOfType(instance)
             ? instance
             : throw new LayoutException(source, $"{source.Value} is no <{element.Name}>.");
+    }
+
+    /// <summary>Builds the children of another layout as members of the group, so that their names are the panel's own.</summary>
+    private void Include(XAttribute source, Widget group)
+    {
+        var layout = packages.Layout(source.Value) ?? throw new LayoutException(source, $"There is no layout {source.Value}.");
+        if (++_depth > DeepestNesting)
+        {
+            throw new LayoutException(source, "The layout contains itself.");
+        }
+
+        BuildContent(layout, group);
+        _depth--;
     }
 
     private void Resize(Widget widget, XAttribute size)

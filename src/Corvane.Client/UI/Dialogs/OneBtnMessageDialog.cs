@@ -21,7 +21,7 @@ public sealed class OneBtnMessageDialog : GUIBase
         if (alert.data is RankMeData award)
         {
             ShowAward(award);
-            button.Clicked.Set(() => CollectAward(alert));
+            button.Clicked.Set(() => CollectAward(alert, award));
         }
         else
         {
@@ -43,11 +43,12 @@ public sealed class OneBtnMessageDialog : GUIBase
         Track.Event("A_QOMRA0006000246");
     }
 
-    private void CollectAward(AlertVO alert)
+    private void CollectAward(AlertVO alert, RankMeData award)
     {
         // A second tap during the flight would claim the award twice.
         Child("button").Touchable = false;
         Track.Event("A_QOMRA0006000247");
-        alert.ConfirmAction?.Invoke();
+        var coins = award.awardType == AwardKind.Gold ? FlyType.fly_gold : FlyType.fly_qian;
+        GoldManager.Fly(coins, Content, Child("award").Position, "", _ => alert.ConfirmAction?.Invoke());
     }
 }

@@ -1,0 +1,70 @@
+namespace Corvane.Client;
+
+// The masks and hints that the home screen's guides switch on and off.
+public sealed partial class AccountInfo
+{
+    private const string FarmGuideKey = "showFarmIcon";
+    private const string HintDayKey = "freegold";
+    private const string HintCountKey = "freegoldcount";
+    private const int CardsWithoutGoldHint = 10;
+    private const int MostGoldForHint = 999_999;
+    private const int GoldHintsPerDay = 3;
+
+    /// <summary>Dims and blocks the bar for a guide.</summary>
+    public void showMengBan(bool show) => Child("mengban").Visible = show;
+
+    public bool isShowingMengBan() => Child("mengban").Visible;
+
+    /// <summary>Blocks the bar unseen while a card is being scratched.</summary>
+    public void enableMask(bool enable) => Child("mask").Visible = enable;
+
+    /// <summary>The cash-out hint. Hiding it hides the free-gold hint too.</summary>
+    public void showTiXian(bool show)
+    {
+        Child("cantixian").Visible = show;
+        if (!show)
+        {
+            showFreeGold(0, false);
+        }
+    }
+
+    /// <summary>The free-gold hint, for a user who has scratched <paramref name="num"/> cards; a few times a day at most.</summary>
+    public void showFreeGold(int num, bool show)
+    {
+        if (!show)
+        {
+            Child("freegold").Visible = false;
+        }
+        else if (num > CardsWithoutGoldHint && GameManager.Account.goldCoin <= MostGoldForHint && TryCountGoldHint())
+        {
+            Child("freegold").Visible = true;
+        }
+    }
+
+    /// <summary>Points at the farm tab, once for each user.</summary>
+    public void showFarmGuide(bool see)
+    {
+        var isDue = see && StoredNumber(FarmGuideKey) == 0;
+        Child("farm/guide").Visible = isDue;
+        if (isDue)
+        {
+            GameManager.Instance.setLocalStorage(FarmGuideKey, "1");
+        }
+    }
+
+    private static int StoredNumber(string key) => GameConvert.IntConvert(GameManager.Instance.getLocalStorage(key));
+
+    private static bool TryCountGoldHint()
+    {
+        var today = TimerTool.Now.DayOfYear;
+        var shownToday = StoredNumber(HintDayKey) == today ? StoredNumber(HintCountKey) : 0;
+        if (shownToday >= GoldHintsPerDay)
+        {
+            return false;
+        }
+
+        GameManager.Instance.setLocalStorage(HintDayKey, today.ToText());
+        GameManager.Instance.setLocalStorage(HintCountKey, (shownToday + 1).ToText());
+        return true;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Corvane.Client;
+
+// The new user's task, shown on the task tab: the time left as its title, the progress as its badge.
+public sealed partial class AccountInfo
+{
+    private const string TaskTimer = "accountTask";
+    private const int StepClaimable = 1;
+    private const int StepUnderWay = 2;
+
+    private void UpdateNewPlayer() => Api.Get(NetUrls.taskprogress, WhileOpen<RomateData<newUserTaskData>>(answer =>
+    {
+        if (!answer.TryGet(out var newUser))
+        {
+            ShowPlainTaskTab();
+            return;
+        }
+
+        if (newUser.newUserTask)
+        {
+            var seconds = newUser.timer / TimerTool.MillisecondsPerSecond;
+            Timers.Countdown(TaskTimer, seconds, left => task.Text = TimerTool.GetHHMMSSTime72(left), ShowPlainTaskTab);
+        }
+
+        if (newUser.taskStep?.Find(step => step.status is StepClaimable or StepUnderWay) is { } next)
+        {
+            ShowTaskBadge(next.status == StepClaimable ? "领奖" : $"{newUser.progress.ToText()}/{next.finish.ToText()}");
+        }
+        else
+        {
+            ShowPlainTaskTab();
+        }
+    }));
+
+    private void ShowPlainTaskTab()
+    {
+        task.Text = "任务";
+        ShowTaskBadge(null);
+    }
+
+    private void ShowTaskBadge(string? text)
+    {
+        var jindu = Child("task/jindu");
+        jindu.Text = text ?? "";
+        jindu.Visible = Child("task/jindudi").Visible = text is not null;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Corvane.Client;
+
+// The tabs. The home screen under the bar is the page of the scratch cards.
+public sealed partial class AccountInfo
+{
+    private const string CardsTabEvent = "A_QOMRA0006000250";
+    private const string TaskTabEvent = "A_QOMRA0006000251";
+    private const string ProfileTabEvent = "A_QOMRA0006000252";
+    private const string FarmTabEvent = "A_QOMRA0001000368";
+
+    private const string TaskView = "TaskPop";
+    private const string ProfileView = "My";
+    private const string FarmView = "FarmPanel";
+
+    public Button guaguaka => Child<Button>("guaguaka");
+
+    public Button task => Child<Button>("task");
+
+    public Button my => Child<Button>("my");
+
+    public Button farm => Child<Button>("farm");
+
+    /// <summary>Returns to the scratch cards from whichever page sends the user there.</summary>
+    public static void BackToGuaGua()
+    {
+        GUIManager.GetView<AccountInfo>()?.guaguaka.FireClick();
+        foreach (var view in (string[])["CashOut", "JiangQuan", TaskView, ProfileView, "JiangQuanInfo"])
+        {
+            GUIManager.Destroy(view);
+        }
+    }
+
+    /// <summary>The tab that leads to a view; the cards' for any view without a tab of its own.</summary>
+    public Button TabOf(string? view) => view switch
+    {
+        TaskView => task,
+        ProfileView => my,
+        FarmView => farm,
+        _ => guaguaka,
+    };
+
+    /// <summary>Asks whether the farm is empty, growing or ripe, and marks its tab.</summary>
+    public void RefreshFarm() => Api.Get(NetUrls.baricon, WhileOpen<RomateData<object>>(answer =>
+    {
+        if (answer.IsSuccess)
+        {
+            farm.Controller("state").Index = GameConvert.IntConvert(answer.data);
+        }
+    }));
+
+    private static void ShowCards()
+    {
+        Track.Event(CardsTabEvent);
+        GUIManager.Destroy(TaskView);
+        GUIManager.Destroy(ProfileView);
+    }
+
+    private static void ShowProfile()
+    {
+        Track.Event(ProfileTabEvent);
+        GUIManager.Open(ProfileView, ProfileView);
+        GUIManager.Destroy(TaskView);
+    }
+
+    private void BindTabs()
+    {
+        guaguaka.Clicked.Set(ShowCards);
+        task.Clicked.Set(ShowTasks);
+        my.Clicked.Set(ShowProfile);
+        farm.Clicked.Set(ShowFarm);
+        Listen(GameEventTypes.UIOpen, (_, _) => HighlightTab());
+        Listen(GameEventTypes.UIClose, (_, _) => HighlightTab());
+    }
+
+    // The highlight follows the pages and not the taps: a page may fail to open, or close by itself.
+    private void HighlightTab()
+    {
+        var current = TabOf(Array.Find([FarmView, ProfileView, TaskView], GUIManager.Exist));
+        foreach (var tab in (Button[])[guaguaka, task, my, farm])
+        {
+            tab.Selected = tab == current;
+        }
+    }
+
+    private void ShowTasks()
+    {
+        Track.Event(TaskTabEvent);
+        Api.Get(NetUrls.group_info, WhileOpen<RomateData<List<groupInfoData>>>(answer =>
+        {
+            if (answer.SucceededOrAlert())
+            {
+                GUIManager.Destroy(ProfileView);
+                GUIManager.Open(TaskView, TaskView);
+            }
+        }));
+    }
+
+    private void ShowFarm()
+    {
+        Track.Event(FarmTabEvent);
+        showFarmGuide(false);
+        GUIManager.Destroy(ProfileView);
+        GUIManager.Destroy(TaskView);
+        GUIManager.Open("Farm", FarmView);
+    }
+}

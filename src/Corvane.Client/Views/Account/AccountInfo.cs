@@ -1,0 +1,44 @@
+namespace Corvane.Client;
+
+/// <summary>The bar over the home screen: the balances above, the tabs below.</summary>
+public sealed partial class AccountInfo : GUIBase
+{
+    private const string CashOutEvent = "A_QOMRA0006000253";
+
+    /// <summary>The bar's free-coins button.</summary>
+    public FreeCoinsOffer? FreeCoins { get; private set; }
+
+    /// <summary>The gold counter for <see cref="FlyType.fly_gold"/>, else the cash counter, in the coordinates of b.</summary>
+    public Vector2 GetGoldPos(Widget b, FlyType type) => Content.LocalTo(b, Child(type == FlyType.fly_gold ? "n21" : "n18").Position);
+
+    /// <summary>The farm tab, in the coordinates of b.</summary>
+    public Vector2 GetFarmPos(Widget b) => Content.LocalTo(b, farm.Position);
+
+    /// <summary>Lets the price of a card drop out of the gold balance.</summary>
+    public void UpdateKouQian(string text)
+    {
+        var price = Child("n45");
+        price.Alpha = 1;
+        price.Text = "-" + text;
+        Transition("kouqian").Play();
+    }
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Bar;
+        BalanceHeader.Bind(this);
+        OnClick("Goldbutton", onRmbOpenPop);
+        BindTabs();
+        FreeCoins = FreeCoinsOffer.InBalanceHeader(this, "home_free_coins");
+        FreeCoins.InitFreeCoinsBtn();
+        RefreshFarm();
+        Listen(GameEventTypes.EVENT_RECEIVE_CARD, (_, _) => UpdateNewPlayer());
+        UpdateNewPlayer();
+    }
+
+    private static void onRmbOpenPop()
+    {
+        Track.Event(CashOutEvent);
+        GUIManager.Open("CashOut", "CashOut");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Corvane.Client;
+
+/// <summary>Shows a prize that the server has already granted, and flies it to its counter.</summary>
+public sealed class SimpleAwardTipsPop : PrizePopup
+{
+    private int awardType;
+
+    /// <summary>Opens the popup with a prize; <paramref name="close"/> runs when it has been collected.</summary>
+    public static void Open(int kind, int amount, Action<object?>? close = null) =>
+        GUIManager.Open<SimpleAwardTipsPop>(Package, nameof(SimpleAwardTipsPop), null, close)?.showInfo(kind, amount);
+
+    /// <param name="icon">The <see cref="AwardKind"/>.</param>
+    /// <param name="num">The amount; fen for cash.</param>
+    public void showInfo(int icon, int num)
+    {
+        awardType = icon;
+        photo.Url = PictureOf(icon);
+        number.Text = NumberUtils.GetRealCount(icon, num);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OnClick("sure", Collect);
+    }
+
+    private void Collect()
+    {
+        var (coins, url) = awardType switch
+        {
+            AwardKind.Gold => (FlyType.fly_gold, ""),
+            AwardKind.FarmEnvelope => (FlyType.fly_red, "ui://Farm/red1"),
+            _ => (FlyType.fly_qian, ""),
+        };
+        GoldManager.Fly(coins, Content, di.Position, url, _ =>
+        {
+            GameManager.Account.RefreshAccount();
+            DestroySelf();
+        });
+    }
+}
