@@ -64,6 +64,13 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
             return;
         }
 
+        var bar = GUIManager.GetView<AccountInfo>();
+        if (bar?.isShowingMengBan() == true)
+        {
+            return;
+        }
+
+        bar?.TabOf(view).FireClick();
         GUIManager.DestroyAllExcept(["HomeLayer", "AccountInfo", "HorseLamp"]);
         GUIManager.Open(package, view);
     }
