@@ -67,7 +67,8 @@ public static class GoldManager
         return pool;
     }
 
-    private static Vector2? LandingPoint(FlyType type, Panel parent) => type switch
+    /// <summary>Where coins of a kind land, in the parent; null while their counter's view is not open.</summary>
+    internal static Vector2? LandingPoint(FlyType type, Panel parent) => type switch
     {
         FlyType.fly_gold or FlyType.fly_qian => GUIManager.GetView<AccountInfo>()?.GetGoldPos(parent, type),
         FlyType.fly_farm => GUIManager.GetView<AccountInfo>()?.GetFarmPos(parent),

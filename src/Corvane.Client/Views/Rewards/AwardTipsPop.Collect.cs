@@ -1,0 +1,174 @@
+namespace Corvane.Client;
+
+// After the claim: the prize flies to its counter, and the cash-out offer or a first-time guide follows.
+public sealed partial class AwardTipsPop
+{
+    private const float LingerSeconds = 2;
+    private const float NotNowDelay = 1.1f;
+    private const float NotNowDelayOnFirstCard = 3;
+    private const float GainRise = 30;
+
+    private int _cardsScratched;
+
+    private bool IsFirstCard => _cardsScratched == 1;
+
+    /// <summary>Collects the claimed prize and closes. <paramref name="cbk"/> hears how many cards the user has scratched.</summary>
+    public void showTiXian(Callback<int>? cbk)
+    {
+        this.cbk = cbk;
+        _cardsScratched = GameConvert.IntConvert(GameManager.Instance.getLocalStorage("IsHaveGuaKa"));
+        if (getawardType == AwardKind.Cash)
+        {
+            CollectCash();
+        }
+        else if (getawardType == AwardKind.Gold)
+        {
+            PlayDongHua();
+            Fly(FlyType.fly_gold, "", () => CloseWithGuide(GuideType.Gold, "newgold", _ => { }));
+        }
+        else if (AwardKind.IsSeed(getawardType))
+        {
+            Fly(FlyType.fly_farm, photo.Url, OnSeedsLanded);
+        }
+        else if (!Child("nohave").Visible)
+        {
+            PlayDongHua();
+            Fly(FlyType.fly_quan, photo.Url, () => CloseWithGuide(GuideType.Quan, "newquan", _ => { }));
+        }
+    }
+
+    private void CollectCash()
+    {
+        Child("getaward").Visible = false;
+        PlayDongHua();
+        Fly(FlyType.fly_qian, "", null);
+        if (!cancashout)
+        {
+            Timers.Once("showTiXian", LingerSeconds, CloseAndAnswer);
+            return;
+        }
+
+        Child("tixian").Visible = true;
+        var now = OnClick("nowtixian", CashOutNow);
+        var notNow = OnClick("butixian", () => LeaveCashOutOffer(Events.NotNow, Events.NotNowOnFirstCard));
+        Timers.Once("butixian", IsFirstCard ? NotNowDelayOnFirstCard : NotNowDelay, () => notNow.Visible = true);
+        if (IsGiftCardEdition)
+        {
+            now.Text = "立即兑换";
+            notNow.Text = "暂不兑换";
+        }
+        else if (IsFirstCard)
+        {
+            Child("nowtixian/n3").Visible = true;
+            now.Text = "提现秒到账";
+        }
+    }
+
+    private void CashOutNow() =>
+        LeaveCashOutOffer(Events.CashOutNow, Events.CashOutNowOnFirstCard, () => GUIManager.Open("CashOut", "CashOut"));
+
+    private void LeaveCashOutOffer(string choiceEvent, string firstCardEvent, Callback? beforeAnswer = null)
+    {
+        GoldManager.StopLaunching();
+        Track.Event(choiceEvent);
+        beforeAnswer?.Invoke();
+        AnswerOnce(_cardsScratched);
+        if (IsFirstCard)
+        {
+            Track.Event(firstCardEvent);
+        }
+
+        DestroySelf();
+    }
+
+    private void OnSeedsLanded()
+    {
+        GUIManager.GetView<AccountInfo>()?.showFarmGuide(true);
+        CloseAndAnswer();
+    }
+
+    /// <summary>Closes, and starts the home screen's guide if the user has not had it. The key remembers that they have.</summary>
+    private void CloseWithGuide(GuideType step, string storageKey, Callback<HomeLayer> startGuide)
+    {
+        var game = GameManager.Instance;
+        if (game.getLocalStorage(storageKey) == "1")
+        {
+            game.SetPassGuide((int)step);
+            CloseAndAnswer();
+            return;
+        }
+
+        var wait = new Patience(this, "awardguide", PatienceSeconds, CloseAndAnswer);
+        game.AskIsPassGuide((int)step, wait.While<int>(state =>
+        {
+            wait.End();
+            if (state == GameManager.GuidePassed)
+            {
+                return;
+            }
+
+            game.setLocalStorage(storageKey, "1");
+            game.SetPassGuide((int)step);
+            if (GUIManager.GetView<HomeLayer>() is { } home)
+            {
+                startGuide(home);
+            }
+        }));
+    }
+
+    private void CloseAndAnswer()
+    {
+        DestroySelf();
+        AnswerOnce(_cardsScratched);
+    }
+
+    /// <summary>With nothing to fly, it waits a moment or for a tap instead.</summary>
+    private void Fly(FlyType type, string url, Callback? landed)
+    {
+        if (Amount != 0)
+        {
+            GoldManager.Fly(type, Content, di.Position, url, _ => landed?.Invoke());
+            return;
+        }
+
+        var anywhere = Child("bgtips");
+        anywhere.Clicked.Set(GoOn);
+        Timers.Once("Fly", LingerSeconds, GoOn);
+
+        void GoOn()
+        {
+            anywhere.Clicked.Clear();
+            Timers.Remove("Fly");
+            landed?.Invoke();
+        }
+    }
+
+    /// <summary>Lifts the prize's counter out of the dimmed screen, with the gain drifting up to it.</summary>
+    private void PlayDongHua()
+    {
+        if (Amount == 0 || CounterPosition() is not { } counter)
+        {
+            return;
+        }
+
+        var isCash = getawardType == AwardKind.Cash;
+        var hasBalance = isCash || getawardType == AwardKind.Gold;
+        var (badge, icon, balance, gain) = (Child("n24"), Child("n22"), Child("n23"), Child("n25"));
+        badge.Visible = true;
+        badge.Position += counter - icon.Position;
+        icon.Icon = hasBalance ? NumberUtils.GetRealImage(getawardType) : PictureOf(getawardType);
+        balance.Visible = Child("balancePlate").Visible = hasBalance;
+        BalanceHeader.Follow(this, account => balance.Text = isCash ? account.coinRmb : account.goldCoin.ToText());
+        gain.Text = "+" + (isCash ? NumberUtils.Yuan(Amount) : Amount.ToText());
+        gain.MoveYTo(gain.Y - GainRise, LingerSeconds).Then(() => badge.Visible = false);
+    }
+
+    private Vector2? CounterPosition() => GoldManager.LandingPoint(
+        getawardType switch
+        {
+            AwardKind.Gold => FlyType.fly_gold,
+            AwardKind.Cash => FlyType.fly_qian,
+            _ => FlyType.fly_quan,
+        },
+        Content);
+}

@@ -1,0 +1,53 @@
+namespace Corvane.Client;
+
+// The lottery's free ticket, which an advertisement multiplies.
+public sealed partial class AwardTipsPop
+{
+    private const float MultipliedSeconds = 1.5f;
+
+    private int pos;
+
+    /// <summary>Shows the offer with the seconds until the draw; <paramref name="pos"/> is its <see cref="AdPosition"/>.</summary>
+    public AwardTipsPop setMultiAward(int countdown, int pos)
+    {
+        this.pos = pos;
+        Child("jiabeiaward").Visible = true;
+        Child("di/timer").Visible = true;
+        CountDownToDraw(countdown);
+        return this;
+    }
+
+    /// <summary>Shows the prize of the offer. The offer stands until the opener ends it, so a failed claim can be tried again.</summary>
+    public void showInfo(string icon, int awardType, int num, Callback<int>? cbk) =>
+        ShowPrize(Packages.Url(Package, icon), awardType, num, cbk);
+
+    /// <summary>Shows the multiplied amount for a moment, and closes.</summary>
+    public void updateInfo(int num)
+    {
+        Child("jiabeiaward").Visible = false;
+        ShowAmount(num);
+        Transition("doubled").Play();
+        Timers.Once("awardupdateinfo", MultipliedSeconds, DestroySelf);
+    }
+
+    public void onClick(EventContext context)
+    {
+        if (context.Sender.Name == "putong")
+        {
+            cbk?.Invoke(Plain);
+            return;
+        }
+
+        GameManager.Instance.ShowRewardAd(pos, (code, adId) =>
+        {
+            if (code != ProxyReply.Success)
+            {
+                DestroySelf();
+            }
+            else if (IsOpen)
+            {
+                cbk?.Invoke(adId);
+            }
+        });
+    }
+}
