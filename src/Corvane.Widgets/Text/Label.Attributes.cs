@@ -7,10 +7,7 @@ public partial class Label
         switch (attribute)
         {
             case "text": Text = value.Lines; break;
-            case "template":
-                _template = value.Lines;
-                FillTemplate();
-                break;
+            case "template": Template = value.Lines; break;
             case "fontSize": Style = _style with { Size = value.Number }; break;
             case "bold": Style = _style with { Bold = value.Flag }; break;
             case "color":

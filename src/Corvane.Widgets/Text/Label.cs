@@ -16,6 +16,9 @@ public enum Overflow
 
     /// <summary>The text keeps its size and sticks out.</summary>
     Spill,
+
+    /// <summary>One line, whose end gives way to "…".</summary>
+    Ellipsis,
 }
 
 /// <summary>Text, laid out and drawn once per change.</summary>
@@ -36,6 +39,17 @@ public partial class Label : Widget
     {
         get => _text;
         set => Change(ref _text, value ?? "");
+    }
+
+    /// <summary>A text with variables; see <see cref="SetVariable"/>.</summary>
+    public string Template
+    {
+        get => _template;
+        set
+        {
+            _template = value;
+            FillTemplate();
+        }
     }
 
     public TextStyle Style
@@ -78,7 +92,7 @@ public partial class Label : Widget
     /// <summary>Fills a "{name}" or "{name=default}" of the layout's template, and shows the result.</summary>
     public Label SetVariable(string name, string? value)
     {
-        if (!_template.Contains($"{{{name}", StringComparison.Ordinal))
+        if (!Variable().Matches(_template).Any(match => match.Groups[1].Value == name))
         {
             App.Log.Missing($"The label {this} has no variable \"{name}\".");
         }
@@ -108,7 +122,7 @@ public partial class Label : Widget
 
     protected override void OnResized(Vector2 growth)
     {
-        if (Overflow is Overflow.Shrink or Overflow.Spill || (Overflow == Overflow.GrowDown && growth.X != 0))
+        if (Overflow is Overflow.Shrink or Overflow.Spill or Overflow.Ellipsis || (Overflow == Overflow.GrowDown && growth.X != 0))
         {
             Invalidate();
         }
@@ -171,7 +185,25 @@ public partial class Label : Widget
             layout = new TextLayout(runs, _style with { Size = size }, wrapWidth);
         }
 
-        return layout;
+        return Overflow == Overflow.Ellipsis ? Shortened(runs, layout) : layout;
+    }
+
+    private TextLayout Shortened(List<TextRun> runs, TextLayout whole)
+    {
+        if (whole.Size.X <= Width && whole.Size.Y <= whole.LineHeight)
+        {
+            return whole;
+        }
+
+        var room = whole.LengthWithin(Width - _style.Size);
+        var kept = new List<TextRun>();
+        foreach (var run in runs)
+        {
+            kept.Add(run with { Text = run.Text[..Math.Min(room, run.Text.Length)] });
+            room -= kept[^1].Text.Length;
+        }
+
+        return new TextLayout([.. kept, new TextRun("…")], _style, float.PositiveInfinity);
     }
 
     // The space above the first line and below the last may stick out.

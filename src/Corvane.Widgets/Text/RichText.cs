@@ -36,22 +36,26 @@ public static partial class RichText
     private static List<Match> BalancedTags(string text)
     {
         var balanced = new List<Match>();
-        var open = new Stack<Match>();
+        var open = new List<Match>();
         foreach (Match tag in Tag().Matches(text))
         {
             if (!IsClosing(tag))
             {
-                open.Push(tag);
+                open.Add(tag);
             }
-            else if (open.TryPeek(out var opening) && opening.Groups["name"].Value == tag.Groups["name"].Value)
+            else if (open.FindLastIndex(opening => NameOf(opening) == NameOf(tag)) is var index and >= 0)
             {
-                balanced.AddRange([open.Pop(), tag]);
+                // Tags that were left open inside this pair can no longer be closed.
+                balanced.AddRange([open[index], tag]);
+                open.RemoveRange(index, open.Count - index);
             }
         }
 
         balanced.Sort((a, b) => a.Index - b.Index);
         return balanced;
     }
+
+    private static string NameOf(Match tag) => tag.Groups["name"].Value;
 
     private static bool IsClosing(Match tag) => tag.ValueSpan[1] == '/';
 

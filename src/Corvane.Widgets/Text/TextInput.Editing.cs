@@ -46,7 +46,7 @@ public sealed partial class TextInput
                 App.Device.Clipboard = Text[from..to];
                 Replace("");
                 break;
-            case Key.Paste: Replace(App.Device.Clipboard); break;
+            case Key.Paste when App.Device.Clipboard is { Length: > 0 } pasted: Replace(pasted); break;
             case Key.Enter when Wraps: Replace("\n"); break;
             case Key.Enter: Raise(WidgetEvent.Submit); break;
             case Key.Escape: Stage?.Focus = null; break;

@@ -38,7 +38,19 @@ public sealed partial class TextInput : Label
         }
     }
 
-    public bool Editable { get; set; } = true;
+    /// <summary>An input that is not editable cannot have the focus.</summary>
+    public bool Editable
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && HasFocus)
+            {
+                Stage!.Focus = null;
+            }
+        }
+    } = true;
 
     /// <summary>The most UTF-16 units that the user can enter.</summary>
     public int MaxLength { get; set; } = 500;

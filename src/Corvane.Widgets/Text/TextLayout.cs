@@ -51,6 +51,11 @@ internal sealed class TextLayout
         return after?.Offset ?? _glyphs.Sum(glyph => glyph.Text.Length);
     }
 
+    /// <summary>How many UTF-16 units of the first line fit into a width.</summary>
+    public int LengthWithin(float width) => _glyphs
+        .TakeWhile(glyph => glyph is { Line: 0, Text: not "\n" } && glyph.X + glyph.Width <= width)
+        .Sum(glyph => glyph.Text.Length);
+
     /// <summary>The rectangles of the characters between two UTF-16 offsets.</summary>
     public IEnumerable<SKRect> Boxes(int from, int to) => _glyphs
         .Where(glyph => glyph.Offset >= from && glyph.Offset < to)
@@ -136,7 +141,8 @@ internal sealed class TextLayout
                 x += _glyphs[start].Width;
             }
 
-            _lineWidths.Add(x);
+            // Spaces at the end of a line may hang over its edge.
+            _lineWidths.Add(Math.Min(x, wrapWidth));
         }
         while (start < _glyphs.Count);
 
@@ -158,7 +164,7 @@ internal sealed class TextLayout
 
             lastBreak = i > start && MayBreakBetween(_glyphs[i - 1], _glyphs[i]) ? i : lastBreak;
             width += _glyphs[i].Width;
-            if (width > wrapWidth && i > start)
+            if (width > wrapWidth && i > start && _glyphs[i].Text != " ")
             {
                 return lastBreak > start ? lastBreak : i;
             }
