@@ -1,0 +1,159 @@
+using static Corvane.Tests.ChatSteps;
+
+namespace Corvane.Tests;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly Game _game = Game.AtHome();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Reading_a_chat_clears_its_unread_mark()
+    {
+        _game.OpenChat();
+        _game.Play(0.3f);
+        _game.Screenshot("chat-list");
+        Assert.True(_game.Shows(Chat, "redchat/red") && _game.Shows(Chat, "msgchat/red") && _game.Phone.IsBannerShown);
+
+        _game.Tap(Chat, "msgchat/click");
+        _game.Screenshot("chat-notices");
+        Assert.Equal(_game.Text(Chat, "msgchat/message2"), _game.Child<ListView>(Chat, "msglist").Children.Cast<Panel>().Last().Child("n2").Text);
+        _game.Tap(Chat, "back");
+        _game.EnterRoom();
+        _game.Tap(Chat, "back");
+        _game.Play(0.2f);
+
+        Assert.False(_game.Shows(Chat, "redchat/red") || _game.Shows(Chat, "msgchat/red"));
+        Assert.Equal("399 399 399 400 400 402 403 404 408", _game.ChatEvents());
+    }
+
+    [Theory]
+    [InlineData(2, "小鱼干：[u]你好[/u]")]
+    [InlineData(3, "[红包] 小鱼干发了一个红包")]
+    [InlineData(4, "[拼手气红包] 小鱼干发了一个红包")]
+    public void The_list_previews_the_last_message_and_does_without_system_messages(int type, string preview)
+    {
+        _game.Sandbox.AnswerWith(Digest, new { groupDigest = new { city = "杭州", nickname = "小鱼干", content = "[u]你好[/u]", type } });
+
+        _game.OpenChat();
+
+        Assert.Equal((preview, ""), (_game.Text(Chat, "redchat/message1"), _game.Text(Chat, "msgchat/message2")));
+    }
+
+    [Fact]
+    public void Three_envelopes_open_once_each_and_earn_the_right_to_speak()
+    {
+        GameManager.Instance.setLocalStorage("redchatThree", "1");
+        _game.OpenChat();
+        _game.EnterRoom();
+        _game.Screenshot("chat-room");
+        var input = _game.Child<TextInput>(Chat, "inputValue");
+
+        for (var opened = 1; opened <= 3; opened++)
+        {
+            Assert.Equal(($"您在本群再获得{4 - opened}个红包，即可发言", false), (input.Prompt, input.Editable));
+            Assert.False(_game.View(Chat).Child("send").Enabled);
+            var before = _game.Sandbox.Player.Envelopes;
+            _game.TapLatestEnvelope();
+            _game.WatchAd();
+            _game.Until(() => _game.Shows(Chat, "redcount"));
+            _game.Play(0.5f);
+            _game.Screenshot("chat-result");
+            Assert.Equal((_game.Sandbox.Player.Envelopes - before).ToText(), _game.Text(Chat, "redcount"));
+            Assert.Equal($"剩余未兑换红包数:{_game.Sandbox.Player.Envelopes}", _game.Text(Chat, "leftmoney"));
+            _game.Tap(Chat, "backget");
+            _game.UntilRoom();
+            Assert.Equal(opened, _game.Envelopes("opened").Count(line => !line.Child("ok").IsShown));
+        }
+
+        Assert.Equal("请输入......", input.Prompt);
+        _game.Say("谢谢大家的红包！祝各位今天都能刮出大奖，好运连连");
+        _game.Play(0.2f);
+        _game.Screenshot("chat-speaking");
+        Assert.Equal("righttalk", _game.Room().Children[^1].Name);
+    }
+
+    [Fact]
+    public void A_skipped_advertisement_or_a_refused_claim_leaves_the_room_as_it_was()
+    {
+        _game.OpenChat();
+        _game.EnterRoom();
+        _game.TapLatestEnvelope();
+        _game.SkipAd();
+        _game.Until(() => _game.Alert is null);
+        Assert.DoesNotContain(_game.Sandbox.Requests, request => request.Path == Receive);
+
+        _game.Sandbox.RefuseNext(Receive, "手慢了");
+        _game.TapLatestEnvelope();
+        _game.WatchAd();
+
+        _game.Until(() => _game.Alert == "手慢了");
+        Assert.True(_game.Shows(Chat, "redlist"));
+        Assert.Empty(_game.Envelopes("opened"));
+    }
+
+    [Fact]
+    public void The_room_reloads_every_minute_under_its_reader_until_it_is_left()
+    {
+        _game.OpenChat();
+        _game.EnterRoom();
+        var (lines, position) = (_game.Room().ItemCount, _game.Room().Scroll!.Position);
+
+        _game.Play(60);
+        Assert.Equal((lines + 2, position), (_game.Room().ItemCount, _game.Room().Scroll!.Position));
+
+        _game.Tap(Chat, "back");
+        _game.Play(61);
+        Assert.Equal(2, _game.Sandbox.Requests.Count(request => request.Path == Info));
+    }
+
+    [Fact]
+    public void The_guide_finds_a_sealed_envelope_above_opened_ones_and_odd_messages()
+    {
+        int[] kinds = [1, 3, 5, 2, 2, 2, 2, 2, 2, 2, 2, 5, 0, 9];
+        _game.Sandbox.Player.ResetGuides(7);
+        _game.Sandbox.AnswerWith(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}", content = "你好" }) });
+        _game.OpenChat();
+
+        _game.EnterRoom();
+
+        Assert.Equal(("群友3", "ui://RedChat/70"), (_game.Text(Chat, "newtalk/name"), _game.View(Chat).Child("newtalk/photo").Icon));
+        Assert.NotNull(Bench.PointOn(_game.View(Chat).Child("newtalk/ok")));
+    }
+
+    [Theory]
+    [InlineData("/corvane/api/group/index")]
+    [InlineData("/corvane/api/account/get-list/")]
+    [InlineData(Digest)]
+    [InlineData(Info)]
+    [InlineData(Receive)]
+    public void An_answer_for_a_chat_that_was_closed_is_dropped(string path)
+    {
+        var hold = _game.Sandbox.HoldNext(path);
+        RedChat.Open();
+        if (path is Info or Receive)
+        {
+            _game.Tap(Chat, "redchat/click");
+        }
+
+        if (path is Receive)
+        {
+            _game.UntilRoom();
+            _game.TapLatestEnvelope();
+        }
+
+        _game.Until(() => hold.HasArrived);
+        while (_game.IsOpen(Chat))
+        {
+            _game.Tap(Chat, "back");
+        }
+
+        var events = _game.ChatEvents();
+        hold.Release();
+        _game.Play(0.5f);
+
+        Assert.Equal(events, _game.ChatEvents());
+        Assert.False(_game.IsOpen(Chat) || _game.Phone.IsBannerShown || TimerManager.Instance.IsRunning("chatredtimer"));
+    }
+}

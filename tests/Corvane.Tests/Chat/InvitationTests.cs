@@ -1,0 +1,102 @@
+using static Corvane.Tests.ChatSteps;
+
+namespace Corvane.Tests;
+
+public sealed class InvitationTests
+{
+    private const string Invite = nameof(RedInvite);
+    private const string Reminder = nameof(TopChat);
+
+    private static readonly IndexInfoData s_group = new() { city = "杭州" };
+
+    [Fact]
+    public void A_newcomer_is_invited_and_guided_through_an_envelope_its_result_and_the_list_of_chats()
+    {
+        using var game = Game.AtHome(sandbox =>
+        {
+            sandbox.Player.IsInGroup = false;
+            sandbox.Player.ResetGuides(7, 8);
+        });
+        GUIManager.OpenPopup(Chat, Invite, s_group, null, 1);
+        game.Play(0.5f);
+        game.Screenshot("chat-invitation");
+
+        game.Tap(Invite, "ok");
+        game.Until(() => game.Shows(Chat, "newtalk"));
+        game.Play(0.3f);
+        game.Screenshot("chat-envelope-guide");
+        Assert.False(game.IsOpen(Invite));
+        Assert.False(TimerManager.Instance.IsRunning("chatredtimer"));
+        var envelope = game.Envelopes("sealed")[^1];
+        Assert.Equal(envelope.LocalToStage(default), game.View(Chat).Child("newtalk").LocalToStage(default));
+
+        game.Tap(Chat, "newtalk/ok");
+        game.WatchAd();
+        game.Until(() => game.Shows(Chat, "yindaoget"));
+        game.Play(0.5f);
+        game.Screenshot("chat-result-guide");
+        Assert.Equal($"不错呦~领到了{game.Sandbox.Player.Envelopes}红包，继续加油", game.Text(Chat, "n50"));
+
+        game.Tap(Chat, "haode");
+        game.Tap(Chat, "backget");
+        game.UntilRoom();
+        Assert.False(game.Shows(Chat, "newtalk"));
+        Assert.True(TimerManager.Instance.IsRunning("chatredtimer"));
+
+        game.Tap(Chat, "back");
+        game.Until(() => game.Shows(Chat, "msgchat/ok"));
+        game.Screenshot("chat-list-guide");
+        game.Tap(Chat, "msgchat/ok");
+        game.Tap(Chat, "back");
+        Assert.False(game.IsOpen(Chat));
+        Assert.Equal("394 395 399 400 400 404 404 405 409 411 412 413 414 415", game.ChatEvents());
+        Assert.True(game.Sandbox.Player.HasPassedGuide(7) && game.Sandbox.Player.HasPassedGuide(8));
+    }
+
+    [Fact]
+    public void A_declined_invitation_takes_its_advertisement_along()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.IsInGroup = false);
+        GUIManager.OpenPopup(Chat, Invite, s_group, null, 1);
+        game.Until(() => game.Phone.IsBannerShown);
+
+        game.Tap(Invite, "closeBtn");
+
+        Assert.Equal("394 396", game.ChatEvents());
+        Assert.False(game.IsOpen(Invite) || game.IsOpen(Chat) || game.Phone.IsBannerShown);
+    }
+
+    [Fact]
+    public void The_reminder_stays_until_it_is_tapped_and_then_opens_the_chat()
+    {
+        using var game = Game.AtHome();
+        GUIManager.Open(Chat, Reminder, s_group);
+        game.Play(2);
+        game.Screenshot("chat-reminder");
+        Assert.Equal("杭州红包群", game.Text(Reminder, "n1"));
+
+        game.Tap(Reminder, "n1");
+
+        game.Until(() => !GUIManager.Exist(Reminder));
+        Assert.True(game.IsOpen(Chat));
+        Assert.Equal("397 399", game.ChatEvents());
+    }
+
+    [Theory]
+    [InlineData(400, 100)]
+    [InlineData(30, 30)]
+    public void The_reminder_follows_a_finger_only_upwards_and_leaves_when_it_is_let_go(float fingerY, float bannerY)
+    {
+        using var game = Game.AtHome();
+        var banner = GUIManager.Open(Chat, Reminder, s_group)!.Child("n1");
+        game.Play(1);
+
+        game.Send(new InputEvent(InputKind.PointerDown, new Vector2(360, 180)));
+        game.Send(new InputEvent(InputKind.PointerMove, new Vector2(360, fingerY)));
+        Assert.Equal(bannerY, banner.Y, tolerance: 0.1f);
+        game.Send(new InputEvent(InputKind.PointerUp, new Vector2(360, fingerY)));
+
+        game.Until(() => !GUIManager.Exist(Reminder));
+        Assert.False(game.IsOpen(Chat));
+    }
+}
