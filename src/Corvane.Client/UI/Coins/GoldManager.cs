@@ -72,6 +72,7 @@ public static class GoldManager
     {
         FlyType.fly_gold or FlyType.fly_qian => GUIManager.GetView<AccountInfo>()?.GetGoldPos(parent, type),
         FlyType.fly_farm => GUIManager.GetView<AccountInfo>()?.GetFarmPos(parent),
+        FlyType.fly_red => GUIManager.GetView<FarmPanel>()?.GetRedPos(parent),
         _ => null,
     };
 

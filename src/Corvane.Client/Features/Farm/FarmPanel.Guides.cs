@@ -1,0 +1,133 @@
+namespace Corvane.Client;
+
+// The new farmer's guide: plant, wait, harvest, exchange. Each step shows until its key is stored; the server knows only the first.
+public sealed partial class FarmPanel
+{
+    private const string PlantingGuideKey = "FarmGuideStep1";
+    private const string GrowingGuideKey = "FarmGuideStep2";
+    private const string HarvestGuideKey = "FarmGuideStep3";
+    private const string ExchangeGuideKey = "FarmGuideStep4";
+    private const int PlantingGuideStep = (int)AwardTipsPop.GuideType.FarmGuideStep1;
+    private const int PlotGuideCheck = 1;
+    private const int SeedGuideCheck = 2;
+
+    private Controller guide => Controller("guide");
+
+    private Widget bechange => Child("bechange");
+
+    /// <summary>Unless the server says that planting has been learnt, points at the first plot (1) or the first seed (2).</summary>
+    public void TestNewFarmer(int step)
+    {
+        if (IsDone(PlantingGuideKey))
+        {
+            return;
+        }
+
+        GameManager.Instance.AskIsPassGuide(PlantingGuideStep, next =>
+        {
+            // A quick user has planted before the answer is here.
+            if (next == GameManager.GuidePassed || !IsOpen || IsDone(PlantingGuideKey))
+            {
+                return;
+            }
+
+            if (step == PlotGuideCheck)
+            {
+                landList[0].Guide = PlotGuide.Plant;
+            }
+            else if (step == SeedGuideCheck && downAct.Index == Opened)
+            {
+                ShowSeedGuide(true);
+            }
+        });
+    }
+
+    public void TestFarming()
+    {
+        if (!IsDone(GrowingGuideKey) && FirstPlot(PlotState.Growing) is { } land)
+        {
+            land.Guide = PlotGuide.Wait;
+            MarkDone(GrowingGuideKey);
+        }
+    }
+
+    public void TestFarmEnd()
+    {
+        if (!IsDone(HarvestGuideKey))
+        {
+            FirstPlot(PlotState.Ripe)?.Guide = PlotGuide.Harvest;
+        }
+    }
+
+    public void TestFarmChange()
+    {
+        if (!IsDone(ExchangeGuideKey) && guide.Page != "exchange")
+        {
+            guide.Page = "exchange";
+            Content.Swap(bechange, Child("duihuanguide"));
+        }
+    }
+
+    private static bool IsDone(string key) => GameConvert.IntConvert(GameManager.Instance.getLocalStorage(key)) != 0;
+
+    private static void MarkDone(string key) => GameManager.Instance.setLocalStorage(key, "1");
+
+    private void SetUpGuides()
+    {
+        Child("down").On(WidgetEvent.PageSettled).Add(() => TestNewFarmer(SeedGuideCheck));
+        landList[0].Component.Controller("guide").Changed.Add(FollowFirstPlotGuide);
+        OnClick("duihuanjump", EndExchangeGuide, "A_QOMRA0001000383");
+        foreach (var land in landList)
+        {
+            land.Component.Child("jump1").Clicked.Set(() => Dismiss(land, "A_QOMRA0001000363"));
+            land.Component.Child("jump").Clicked.Set(() => Dismiss(land, "A_QOMRA0001000365"));
+        }
+
+        static void Dismiss(FarmPlot land, string trackingEvent)
+        {
+            land.Guide = PlotGuide.None;
+            Track.Event(trackingEvent);
+        }
+    }
+
+    /// <summary>Lifts the first plot out of a shaded farm for as long as its guide shows, however that guide ends.</summary>
+    private void FollowFirstPlotGuide()
+    {
+        var shade = Child("drag/shade");
+        if (shade.Visible != (landList[0].Guide == PlotGuide.Plant))
+        {
+            shade.Visible = !shade.Visible;
+            Content.Swap(bechange, drag);
+            drag.Swap(Child("drag/front"), landList[0].Component);
+        }
+    }
+
+    private void ShowSeedGuide(bool isShown)
+    {
+        guide.Page = isShown ? "seeds" : "none";
+        foreach (var (index, item) in list.Children.OfType<Panel>().Index())
+        {
+            item.Controller("guide").Page = !isShown ? "none" : index == 0 ? "pointed" : "passed";
+        }
+    }
+
+    private void EndPlantingGuide()
+    {
+        if (!IsDone(PlantingGuideKey))
+        {
+            ShowSeedGuide(false);
+            MarkDone(PlantingGuideKey);
+            GameManager.Instance.SetPassGuide(PlantingGuideStep);
+        }
+    }
+
+    private void EndExchangeGuide()
+    {
+        if (guide.Page == "exchange")
+        {
+            Content.Swap(bechange, Child("duihuanguide"));
+            MarkDone(ExchangeGuideKey);
+            guide.Page = "none";
+        }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Corvane.Client;
+
+// Harvesting, plainly or doubled, and the envelopes' flight to their counter.
+public sealed partial class FarmPanel
+{
+    private const int NoAd = 0;
+    private const int NativeAdPosition = 1;
+
+    private bool _awaitsHarvestAd;
+
+    private Widget getbtn => Child("getbtn");
+
+    private Widget doublebtn => Child("doublebtn");
+
+    private Widget getok => Child("getok");
+
+    /// <summary>Harvests the selected plot.</summary>
+    public void GetHongBao(bool isDouble)
+    {
+        var plot = landList[selectland];
+        if (!isDouble)
+        {
+            Harvest(plot, NoAd, getbtn);
+            return;
+        }
+
+        doublebtn.Touchable = false;
+        _awaitsHarvestAd = true;
+        GameManager.Instance.ShowRewardAd(AdPosition.DoubleHarvest, (code, adId) =>
+        {
+            if (code == ProxyReply.Success)
+            {
+                _awaitsHarvestAd = false;
+                Harvest(plot, adId, doublebtn);
+            }
+        });
+    }
+
+    /// <summary>Shows the envelopes won, with the host's advertisement of that position, until they have flown to the counter.</summary>
+    public void RefreshGetOk(int count, int pos)
+    {
+        getok.Visible = true;
+        Child("hongbaocount").Text = "x" + count.ToText();
+        ShowPopup("get", false);
+        ProxyManager.Instance.Call(ProxyDefine.ShowNativeAd, null, pos);
+        GoldManager.Fly(FlyType.fly_red, Content, Child("n96").Position, "ui://Farm/red1", WhileOpen<object?>(_ =>
+        {
+            getok.Visible = false;
+            ProxyManager.Instance.Call(ProxyDefine.HideNativeAd);
+            GetFarmsList();
+            TestFarmChange();
+        }));
+    }
+
+    /// <summary>Reminds the user of crops that ripened while the farm was closed.</summary>
+    public void GetUnGetTips() => Api.Get(NetUrls.baricon, answer =>
+    {
+        if (answer.IsSuccess && IsOpen && GameConvert.IntConvert(answer.data) == (int)PlotState.Ripe)
+        {
+            ShowPopup("unget", true);
+        }
+    });
+
+    protected override void Update()
+    {
+        // An advertisement that cannot be had ends without any callback.
+        if (_awaitsHarvestAd && !GameManager.Instance.isPlayingAd)
+        {
+            _awaitsHarvestAd = false;
+            doublebtn.Touchable = true;
+        }
+    }
+
+    private void SetUpHarvest()
+    {
+        LoadSkeleton("anniu", "hongbao", _ => { });
+        OnClick("ungetclose", () => ShowPopup("unget", false), "A_QOMRA0001000374");
+        OnClick("goonbtn", () => ShowPopup("unget", false), "A_QOMRA0001000374");
+        OnClick("getbtn", () =>
+        {
+            Track.Event("A_QOMRA0001000372");
+            GetHongBao(isDouble: false);
+        });
+        OnClick("doublebtn", () =>
+        {
+            Track.Event("A_QOMRA0001000373");
+            GetHongBao(isDouble: true);
+        });
+
+        // The way out when the server keeps refusing, as it does after a harvest whose answer was lost.
+        OnClick("getclose", () =>
+        {
+            ShowPopup("get", false);
+            GetFarmsList();
+        });
+    }
+
+    private void OfferHarvest(FarmPlot land)
+    {
+        MarkSelected(null);
+        land.Guide = PlotGuide.None;
+        MarkDone(HarvestGuideKey);
+        ShowPopup("get", true);
+        Child("n91").Text = $"最高[color=#FF4902]{land.Record?.awardShow}[/color]";
+        Track.Event("A_QOMRA0001000371");
+    }
+
+    private void Harvest(FarmPlot plot, int adId, Widget button)
+    {
+        button.Touchable = false;
+        Api.PostSigned(
+            NetUrls.harvest,
+            new { adId, plotSort = plot.Sort },
+            answer =>
+            {
+                button.Touchable = true;
+                if (answer.SucceededOrAlert() && IsOpen)
+                {
+                    RefreshGetOk(GameConvert.IntConvert(answer.data), NativeAdPosition);
+                }
+            },
+            onNoAnswer: () => button.Touchable = true);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Corvane.Client;
+
+// Free gold and the free envelope in its bubble, each for a rewarded advertisement.
+public sealed partial class FarmPanel
+{
+    private const string FreeCoinsTimer = "farmFreeCoins";
+    private const string FreeRedTimer = "home_free_red";
+    private const string BubbleTimer = "hongbaoskeldafarm";
+
+    private FreeCoinsOffer _freeCoins = null!;
+    private FreeCoinsData? freeRedData;
+
+    /// <summary>The bubble; null until its skeleton has arrived.</summary>
+    private ObjectWrapper? wrapper => Child<Graph>("qipaoskelda").Content;
+
+    public void InitFreeCoinsBtn() => _freeCoins.InitFreeCoinsBtn();
+
+    public void RefreshFreeBtn() => _freeCoins.RefreshFreeBtn();
+
+    public void WatchAdAndGetCoins() => _freeCoins.WatchAdAndGetCoins();
+
+    /// <summary>Loads the bubble, lets its click area drift with it, and then asks whether it has anything to offer.</summary>
+    public void initQipaoSkelda() => LoadSkeleton("qipaoskelda", "qipao", bubble =>
+    {
+        wrapper!.Visible = false;
+        var qipaoclick = OnClick("qipaoskeldaclick", () =>
+        {
+            Track.Event("A_QOMRA0006000393");
+            WatchAdAndGetReds();
+        });
+
+        var oldpos = qipaoclick.Position;
+        if (bubble.FindBone("root_01") is { } bone)
+        {
+            var toPixels = new Vector2(Screen.PixelsPerUnit, -Screen.PixelsPerUnit);
+            Timers.Repeat(BubbleTimer, 0, () => qipaoclick.Position = oldpos + (bone.WorldPosition * toPixels));
+        }
+
+        InitFreeRedBtn();
+    });
+
+    public void InitFreeRedBtn() => Api.Get<FreeCoinsData>(NetUrls.envelope, answer =>
+    {
+        if (answer.TryGet(out var offer) && IsOpen)
+        {
+            freeRedData = offer;
+            RefreshRedBtn();
+        }
+    });
+
+    public void RefreshRedBtn()
+    {
+        if (freeRedData is not { state: FreeCoinsOffer.Ready or FreeCoinsOffer.Cooling or FreeCoinsOffer.LimitReached } offer)
+        {
+            return;
+        }
+
+        wrapper?.Visible = offer.state == FreeCoinsOffer.Ready;
+        Timers.Remove(FreeRedTimer);
+        if (offer.state == FreeCoinsOffer.Cooling)
+        {
+            Timers.Countdown(FreeRedTimer, offer.countdown, seconds => offer.countdown = seconds, TurnReady, CountdownEnd.AtZero);
+        }
+
+        void TurnReady()
+        {
+            offer.state = FreeCoinsOffer.Ready;
+            RefreshRedBtn();
+        }
+    }
+
+    public void WatchAdAndGetReds()
+    {
+        if (freeRedData is not { } offer)
+        {
+            return;
+        }
+
+        Track.Event(FreeCoinsOffer.AddGoldEvent);
+        if (offer.state is FreeCoinsOffer.LimitReached or FreeCoinsOffer.Cooling)
+        {
+            AlertUtils.Instance.OpenFloatAlert(offer.state == FreeCoinsOffer.Cooling ? "正在冷却中" : "今日红包兑换已达上限");
+            return;
+        }
+
+        GameManager.Instance.ShowRewardAd(AdPosition.FarmEnvelope, (code, adId) =>
+        {
+            if (code == ProxyReply.Success)
+            {
+                ClaimFreeReds(adId);
+            }
+        });
+    }
+
+    private void SetUpOffers()
+    {
+        _freeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Farm, Child("add"), AdPosition.FarmCoins, FreeCoinsTimer)
+        {
+            TapEvent = FreeCoinsOffer.AddGoldEvent,
+            Drawn = state => Child("goGuaKa").Visible = state != FreeCoinsOffer.LimitReached,
+            Claimed = CloseNoGold,
+        };
+        OnClick("goGuaKa", WatchAdAndGetCoins, "A_QOMRA0001000382");
+    }
+
+    private void ClaimFreeReds(int adid) => Api.PostSigned(NetUrls.freeenvelope, new { adid }, answer =>
+    {
+        if (answer.IsSuccess && IsOpen)
+        {
+            RefreshGetOk(GameConvert.IntConvert(answer.data), NativeAdPosition);
+            InitFreeRedBtn();
+        }
+    });
+}

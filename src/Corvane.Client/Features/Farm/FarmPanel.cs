@@ -1,0 +1,129 @@
+namespace Corvane.Client;
+
+/// <summary>
+/// The farm: seeds grow into red envelopes, which are exchanged for cash. The server owns the plots and every award;
+/// this view shows them, counts down and asks.
+/// </summary>
+public sealed partial class FarmPanel : GUIBase
+{
+    private const string LeaveNoticeKey = "firstleave";
+    private const float EnvelopesPerYuan = 10_000;
+
+    // The pages of the clouds, the seed drawer and the exchange panel.
+    private const int Closed = 0;
+    private const int Opened = 1;
+
+    private bool _showsBannerAd;
+
+    private Widget mengban => Child("mengban");
+
+    private Widget hongbao => Child("hongbao");
+
+    /// <summary>Where flying envelopes land, in the space of <paramref name="b"/>.</summary>
+    public Vector2 GetRedPos(Widget b) => Content.LocalTo(b, Child("n15").Position);
+
+    public void SetHongBao(int count)
+    {
+        hongbao.Text = count.ToText();
+        Child("yuan").Text = WorthOf(count);
+    }
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        SetUpLeaving();
+        SetUpSeeds();
+        SetUpField();
+        SetUpExchange();
+        SetUpHarvest();
+        SetUpOffers();
+        SetUpGuides();
+        Controller("yunAct").Index = Opened;
+        Child("yun").On(WidgetEvent.PageSettled).Add(() => Child("bg").Visible = false);
+
+        BalanceHeader.Follow(this, Child("addnum"), Child("tixiannum"));
+        GetFarmsList();
+        GetUnGetTips();
+        TestNewFarmer(PlotGuideCheck);
+        initQipaoSkelda();
+        InitFreeCoinsBtn();
+        Track.Event("A_QOMRA0001000367");
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+
+        // The host's advertisements would otherwise stay over whatever comes next.
+        if (_showsBannerAd)
+        {
+            ShowBannerAd(false);
+        }
+
+        if (getok.Visible)
+        {
+            ProxyManager.Instance.Call(ProxyDefine.HideNativeAd);
+        }
+
+        if (GUIManager.GetView<AccountInfo>() is { } bar)
+        {
+            bar.guaguaka.FireClick();
+            bar.RefreshFarm();
+        }
+    }
+
+    private static string WorthOf(int envelopes) => (envelopes / EnvelopesPerYuan).ToText("0.##") + "元";
+
+    private void SetUpLeaving()
+    {
+        OnClick("backBtn", AskToLeave);
+        OnClick("stay", () => Child("n142").Visible = false);
+        OnClick("exit", DestroySelf);
+        OnClick("tixian", LeaveForCashOut);
+        OnClick("know", () =>
+        {
+            GameManager.Instance.setLocalStorage(LeaveNoticeKey, "1");
+            DestroySelf();
+        });
+    }
+
+    private void AskToLeave()
+    {
+        var isFirstTime = GameManager.Instance.getLocalStorage(LeaveNoticeKey).Length == 0;
+        if (isFirstTime || FirstPlot(PlotState.Ripe) is not null)
+        {
+            Controller("leave").Page = isFirstTime ? "first" : "ripe";
+            Child("n142").Visible = true;
+        }
+        else
+        {
+            DestroySelf();
+        }
+    }
+
+    private void LeaveForCashOut()
+    {
+        DestroySelf();
+        GUIManager.Open("CashOut", "CashOut");
+    }
+
+    /// <summary>A click that is reported once its action has run.</summary>
+    private void OnClick(string path, Action action, string trackingEvent) => OnClick(path, () =>
+    {
+        action();
+        Track.Event(trackingEvent);
+    });
+
+    /// <summary>Shows or hides one of the popups that lie on the shared dimming layer.</summary>
+    private void ShowPopup(string name, bool isShown) => Child(name).Visible = mengban.Visible = isShown;
+
+    private void ShowBannerAd(bool isShown)
+    {
+        _showsBannerAd = isShown;
+        ProxyManager.Instance.Call(isShown ? ProxyDefine.ShowBannerAd : ProxyDefine.HideBannerAd);
+    }
+
+    /// <summary>Loads a skeleton into a graph and loops its "idle"; the callback never runs once the farm is gone.</summary>
+    private void LoadSkeleton(string graph, string skeleton, Callback<SkeletonPlayer> arrived) =>
+        SkeletonManager.Instance.Play(Child<Graph>(graph), skeleton, "idle", Screen.PixelsPerUnit, loop: true, arrived);
+}
