@@ -33,6 +33,9 @@ public sealed partial class ListView : Panel
     /// <summary>Whether a click on an item scrolls it into view.</summary>
     public bool ScrollsToClickedItem { get; set; }
 
+    /// <summary>Whether <see cref="Arrange"/> gives hidden items no room.</summary>
+    public bool FoldsHiddenItems { get; set; }
+
     public Signal ItemClicked => On(WidgetEvent.ItemClick);
 
     /// <summary>Setting it renders the items anew, also when the count stays the same.</summary>
@@ -80,13 +83,20 @@ public sealed partial class ListView : Panel
     {
         _isArranging = true;
         var (start, end, across) = (Padding, Padding, 0f);
+        var placed = 0;
         for (var i = 0; i < Children.Count; i++)
         {
-            if (i > 0 && i % Lanes == 0)
+            if (FoldsHiddenItems && !Children[i].Visible)
+            {
+                continue;
+            }
+
+            if (placed > 0 && placed % Lanes == 0)
             {
                 (start, across) = (end + Axis.Of(Gap), 0);
             }
 
+            placed++;
             Children[i].Position = Axis.Vector(start, across);
             across += Axis.Across(Children[i].Size + Gap);
             end = Math.Max(end, start + Axis.Of(Children[i].Size));
@@ -95,6 +105,13 @@ public sealed partial class ListView : Panel
         _plainLength = end + Padding;
         _isArranging = false;
         Scroll?.KeepWithinContent();
+    }
+
+    /// <summary>Arranges a plain list and makes it exactly as long as its items.</summary>
+    public void FitToItems()
+    {
+        Arrange();
+        Size = Axis.Vector(_plainLength, Axis.Across(Size));
     }
 
     protected internal override float ContentLength(Axis axis) => IsVirtual ? VirtualLength : _plainLength;
@@ -117,6 +134,7 @@ public sealed partial class ListView : Panel
             case "lanes": Lanes = Math.Max(1, (int)value.Number); break;
             case "gap": Gap = value.Vector; break;
             case "padding": Padding = value.Number; break;
+            case "folds": FoldsHiddenItems = value.Flag; break;
             case "snap": Snaps = value.Flag; break;
             default: return base.TrySet(attribute, value);
         }

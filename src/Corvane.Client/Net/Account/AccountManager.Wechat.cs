@@ -64,7 +64,7 @@ public sealed partial class AccountManager
         if (GameConvert.IntConvert(code) == BoundToAnotherUser)
         {
             // In this case the message is the WeChat authorisation code.
-            GUIManager.Open("BindWechat", "ChooseAccount");
+            GUIManager.Open<ChooseAccount>(ChooseAccount.Package, nameof(ChooseAccount))?.Init(message ?? "");
         }
         else if (message is not null)
         {

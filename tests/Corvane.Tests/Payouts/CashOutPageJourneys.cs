@@ -1,0 +1,130 @@
+using static Corvane.Tests.CashOutSteps;
+
+namespace Corvane.Tests;
+
+public sealed class CashOutPageJourneys
+{
+    [Fact]
+    public void The_card_task_follows_the_selected_option()
+    {
+        using var game = AtCashOut(fen: 360, cards: 12);
+        game.Portray("CashOut", "cashout-page");
+        Assert.False(game.Shows("CashOut", "jinelist/gc2"));
+        Assert.Equal("秒到账", game.Text("CashOut", OptionPath(0) + "/icon"));
+        Assert.False(game.Shows("CashOut", OptionPath(2) + "/icon"));
+
+        game.Choose(1);
+        game.Screenshot("cashout-task-done");
+        Assert.Equal(("刮卡任务已完成", "继续刮卡"), (game.Text("CashOut", "jinelist/gc2/card"), game.Text("CashOut", "jinelist/gc2/go")));
+
+        game.Choose(5);
+        game.Screenshot("cashout-task");
+        Assert.Equal("再刮188张卡，即可提现", game.Text("CashOut", "jinelist/gc4/card"));
+        Assert.False(game.Shows("CashOut", "jinelist/gc2"));
+        Assert.Equal([5], Enumerable.Range(0, 6).Where(index => game.Child<Button>("CashOut", OptionPath(index)).Selected));
+
+        game.Tap("CashOut", "jinelist/gc4/go");
+        Assert.False(game.IsOpen("CashOut"));
+        game.AssertTracked("A_QOMRA0006000331", "A_QOMRA0006000334", "A_QOMRA0001000357");
+    }
+
+    [Fact]
+    public void Up_to_six_options_show_and_an_empty_answer_leaves_them_usable()
+    {
+        using var game = AtCashOut(fen: 0);
+        foreach (var (offered, shown) in new[] { (7, 6), (1, 1), (4, 4), (0, 4) })
+        {
+            game.Sandbox.SucceedNext(OptionsPath, Enumerable.Range(1, offered).Select(yuan => new { rmbAmount = yuan }));
+            game.View<CashOut>().showJine();
+            game.Play(0.1f);
+            Assert.Equal(shown, Enumerable.Range(0, 6).Count(index => game.Shows("CashOut", OptionPath(index))));
+            game.Choose(shown - 1);
+        }
+    }
+
+    [Fact]
+    public void Without_the_card_count_there_is_nothing_to_withdraw()
+    {
+        using var game = AtCashOut(fen: 100, arrange: sandbox => sandbox.RefuseNext("/corvane/api/card/count", "稍后再试"));
+        game.UntilAlert("稍后再试");
+
+        game.Tap("CashOut", "duihuan");
+
+        game.Portray("CashOut", "cashout-no-options");
+        Assert.False(game.Shows("CashOut", "jinelist") || game.IsOpen("CashOutTip"));
+    }
+
+    [Fact]
+    public void Records_show_their_status_and_explain_a_failure()
+    {
+        using var game = AtCashOut(fen: 0);
+        (int Type, int Status, string Created, string Shown)[] records =
+        [
+            (113, 6, "2026-03-01 08:15:00", "2026-03-01|08:15:00|现金提取|[u]未成功[/u]|True"),
+            (113, 3, "2026-02-28", "2026-02-28||现金提取|已到账|False"),
+            (3, 2, "2026-02-27 21:00:09", "2026-02-27|21:00:09|话费代充|审核中|False"),
+            (4, 3, "2026-02-26 12:30:45", "2026-02-26|12:30:45|京东E卡|[u]查看详情[/u]|True"),
+            (113, 9, "2026-02-25 07:02:11", "2026-02-25|07:02:11|现金提取|[u]查看详情[/u]|True"),
+        ];
+        game.Sandbox.SucceedNext(RecordsPath, records.Select(record => new
+        {
+            awardsName = "0.5元",
+            awardsType = record.Type,
+            receiveStatus = record.Status,
+            createTime = record.Created,
+            receiveRemark = "微信未实名，款项已退回",
+        }));
+
+        game.Tap("CashOut", "cashrecord");
+        game.Play(0.1f);
+
+        var rows = game.Child<ListView>("CashOut", "recordList").Children.Cast<Panel>().OrderBy(row => row.Y).ToList();
+        string[] texts = ["day", "time", "type", "state"];
+        Assert.Equal(
+            records.Select(record => record.Shown),
+            rows.Select(row => $"{string.Join('|', texts.Select(name => row.Child(name).Text))}|{row.Child("help").IsShownOnStage}"));
+
+        game.Tap(rows[0].Child("help"));
+        game.Portray("CashOut", "cashout-records");
+        Assert.Equal("微信未实名，款项已退回", game.Text("CashOut", "tiptext"));
+        game.Until(() => !game.Shows("CashOut", "tiptext"), seconds: 3);
+
+        game.Tap("CashOut", "closerecord");
+        game.Tap("CashOut", "back");
+        Assert.False(game.IsOpen("CashOut") || game.IsOpen("CashExit"));
+    }
+
+    [Fact]
+    public void The_notice_shows_once_and_leaving_is_questioned_once_per_visit()
+    {
+        using var game = Game.AtHome();
+        game.OpenCashOut();
+        game.Portray("CashOut", "cashout-notice");
+        game.Tap("CashOut", "gonggaoclose");
+        game.Tap("CashOut", "tipsbutton");
+        game.Portray("CashOut", "cashout-rules");
+        game.Tap("CashOut", "helpclose");
+        game.Tap("CashOut", "back");
+        game.Portray("CashExit", "cashout-exit");
+        game.Tap("CashExit", "ok");
+        game.Tap("CashOut", "back");
+        Assert.False(game.IsOpen("CashOut"));
+
+        game.OpenCashOut();
+        Assert.False(game.Shows("CashOut", "gonggaotext"));
+        game.Tap("CashOut", "back");
+        game.Tap("CashExit", "exit");
+        Assert.False(game.IsOpen("CashOut") || game.IsOpen("CashExit"));
+    }
+
+    [Fact]
+    public void The_banner_hands_its_address_to_the_phone()
+    {
+        using var game = AtCashOut(fen: 0);
+
+        game.Tap("CashOut", "banner");
+
+        Assert.StartsWith("http", game.NoticeSubject, StringComparison.Ordinal);
+        game.AssertTracked("A_QOMRA0006000318");
+    }
+}
