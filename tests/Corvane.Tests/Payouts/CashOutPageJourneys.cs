@@ -46,11 +46,12 @@ public sealed class CashOutPageJourneys
     public void Without_the_card_count_there_is_nothing_to_withdraw()
     {
         using var game = AtCashOut(fen: 100, arrange: sandbox => sandbox.RefuseNext("/corvane/api/card/count", "稍后再试"));
-        game.UntilAlert("稍后再试");
+        Assert.Equal("稍后再试", game.Alert);
 
         game.Tap("CashOut", "duihuan");
 
-        game.Portray("CashOut", "cashout-no-options");
+        game.Play(0.1f);
+        Assert.True(game.Shows("CashOut", "nooptions"));
         Assert.False(game.Shows("CashOut", "jinelist") || game.IsOpen("CashOutTip"));
     }
 

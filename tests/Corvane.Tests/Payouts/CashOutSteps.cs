@@ -49,7 +49,12 @@ internal static class CashOutSteps
         game.Type(text);
     }
 
-    public static void UntilAlert(this Game game, string text) => game.Until(() => game.Alert == text, what: $"the alert is {text}");
+    /// <summary>Waits for the alert to come and to go, since a second one would not be seen meanwhile.</summary>
+    public static void UntilAlert(this Game game, string text)
+    {
+        game.Until(() => game.Alert == text, what: $"the alert is {text}");
+        game.Until(() => game.Alert is null);
+    }
 
     /// <summary>Saves a screenshot once the view has sprung in.</summary>
     public static void Portray(this Game game, string view, string name)

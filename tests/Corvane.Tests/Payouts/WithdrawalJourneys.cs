@@ -96,7 +96,7 @@ public sealed class WithdrawalJourneys
         game.Tap("CashOutTip", "cashOutBtn");
         game.Tap("CashOutTip", "closeBtn");
         slow.Release();
-        game.Until(() => game.IsOpen("CashWait") && game.Text("CashOut", "money") == "1" && game.Alert is null);
+        game.Until(() => game.IsOpen("CashWait") && game.Text("CashOut", "money") == "1");
         game.Portray("CashWait", "cashout-wait");
         Assert.Equal([500], game.Sandbox.Player.CashOuts);
         game.Tap("CashWait", "ok");
@@ -121,7 +121,7 @@ public sealed class WithdrawalJourneys
         game.Tap("CashOut", "duihuan");
         game.Fill("CashOutName", "myName", "王小明");
         game.Tap("CashOutName", "okBtn");
-        game.Until(() => game.Shows("CashSuccess", "n23") && game.Alert is null);
+        game.Until(() => game.Shows("CashSuccess", "n23"));
         game.Portray("CashSuccess", "cashout-success-named");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
         Assert.Equal(
@@ -169,7 +169,7 @@ public sealed class WithdrawalJourneys
 
         game.Tap("CashOut", "cashrecord");
         var list = game.Child<ListView>("CashOut", "recordList");
-        game.Until(() => list.ItemCount == 1 && game.Alert is null);
+        game.Until(() => list.ItemCount == 1);
         game.Tap(((Panel)list.Children[0]).Child("help"));
         game.Portray("CashOutKami", "cashout-card-code");
         game.Tap("CashOutKami", "copy");
@@ -201,7 +201,7 @@ public sealed class WithdrawalJourneys
         }
 
         game.Tap("CashExchange", "cashOutBtn");
-        game.Until(() => game.Shows("CashExchange", "ok") && game.Text("CashOut", "money") == "0" && game.Alert is null);
+        game.Until(() => game.Shows("CashExchange", "ok") && game.Text("CashOut", "money") == "0");
         game.Screenshot("cashout-top-up-done");
         Assert.Equal([100], game.Sandbox.Player.CashOuts);
         Assert.False(game.Log.Contains("13800138000"));

@@ -21,6 +21,8 @@ public sealed partial class CashOut
             convertList = options;
             onReshJine();
         }
+
+        ShowWhetherEmpty();
     });
 
     private void getCardCnt() => Api.Get(NetUrls.count, answer =>
@@ -31,7 +33,19 @@ public sealed partial class CashOut
         {
             showJine();
         }
+        else
+        {
+            ShowWhetherEmpty();
+        }
     });
+
+    private void ShowWhetherEmpty()
+    {
+        if (IsOpen)
+        {
+            Child("nooptions").Visible = convertList.Count == 0;
+        }
+    }
 
     private Panel OptionRow(int row) => (Panel)jinelist.Children[row * 2];
 
@@ -48,7 +62,6 @@ public sealed partial class CashOut
 
         OptionRow(1).Visible = convertList.Count > OptionsPerRow;
         jinelist.Visible = true;
-        Child("nooptions").Visible = false;
         showDesc(0);
     }
 

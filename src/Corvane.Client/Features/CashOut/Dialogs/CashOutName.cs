@@ -25,6 +25,7 @@ public sealed class CashOutName : GUIBase
 
         // The pages count the inputs.
         Controller("c1").Index = _inputs.Count;
+        Child("okBtn").Text = $"确认并提现{option.rmbAmount.ToText()}元";
         UpdateOkButton();
     }
 
