@@ -8,7 +8,7 @@ public sealed partial class AccountInfo
     private const string ProfileTabEvent = "A_QOMRA0006000252";
     private const string FarmTabEvent = "A_QOMRA0001000368";
 
-    private const string TaskView = "TaskPop";
+    private const string TaskView = nameof(TaskPop);
     private const string ProfileView = "My";
     private const string FarmView = "FarmPanel";
 
@@ -87,10 +87,10 @@ public sealed partial class AccountInfo
         Track.Event(TaskTabEvent);
         Api.Get(NetUrls.group_info, WhileOpen<RomateData<List<groupInfoData>>>(answer =>
         {
-            if (answer.SucceededOrAlert())
+            if (answer.TryGetOrAlert(out var groups))
             {
                 GUIManager.Destroy(ProfileView);
-                GUIManager.Open(TaskView, TaskView);
+                GUIManager.Open<TaskPop>(TaskView, TaskView)?.onRefreshTask(groups);
             }
         }));
     }

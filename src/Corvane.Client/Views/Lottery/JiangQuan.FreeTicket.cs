@@ -1,0 +1,73 @@
+namespace Corvane.Client;
+
+// Each period's free ticket, and the hint that introduces it.
+public sealed partial class JiangQuan
+{
+    private const string HintShownKey = "jqtips";
+
+    private Widget? _hintAnchor;
+
+    private Widget Hint => Child("jqtip");
+
+    private void OfferFreeTicket(int kind, int secondsLeft)
+    {
+        HideHint();
+        if (GUIManager.Open(nameof(AwardTipsPop), nameof(AwardTipsPop)) is AwardTipsPop popup)
+        {
+            popup.setMultiAward(secondsLeft, AdPosition.FreeTicket);
+            popup.showInfo(kind.ToText(), kind, 1, adId => TakeFreeTicket(popup, kind, adId));
+        }
+    }
+
+    private void TakeFreeTicket(AwardTipsPop popup, int kind, int adId)
+    {
+        object content = adId == 0 ? new { kind } : new { adid = adId, kind };
+        Api.PostSignedInMilliseconds<FreeLotteryRspData>(NetUrls.free_lottery, content, answer =>
+        {
+            if (answer.TryGetOrAlert(out var granted) && IsOpen)
+            {
+                ShowGranted(popup, granted.awNum);
+            }
+        });
+    }
+
+    private void ShowGranted(AwardTipsPop popup, int tickets)
+    {
+        if (tickets == 1)
+        {
+            Track.Event(LotteryEvents.FreeTicketSingle);
+            GUIManager.Destroy(nameof(AwardTipsPop));
+        }
+        else
+        {
+            Track.Event(LotteryEvents.FreeTicketMultiplied);
+            popup.updateInfo(tickets);
+        }
+
+        showMyJiangQuan();
+    }
+
+    private void ShowHintOnce()
+    {
+        var index = periodInfoData.FindIndex(period => period.HasFreeTicket);
+        if (index < 0 || !string.IsNullOrEmpty(GameManager.Instance.getLocalStorage(HintShownKey)))
+        {
+            return;
+        }
+
+        GameManager.Instance.setLocalStorage(HintShownKey, "1");
+        _hintAnchor = ((Panel)jiangquanList.Children[index]).Child("pos");
+        Hint.Visible = true;
+        MoveHint();
+    }
+
+    private void MoveHint()
+    {
+        if (_hintAnchor is not null)
+        {
+            Hint.Position = _hintAnchor.LocalTo(Content, Vector2.Zero);
+        }
+    }
+
+    private void HideHint() => Hint.Visible = false;
+}

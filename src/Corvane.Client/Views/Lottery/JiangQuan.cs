@@ -1,0 +1,125 @@
+namespace Corvane.Client;
+
+/// <summary>The list of lottery periods: the drawn ones, then those that still run.</summary>
+public sealed partial class JiangQuan : LotteryPage
+{
+    private const string PeriodTimerPrefix = "info";
+    private const float GoldPerYuan = 1_000_000;
+
+    private List<PeriodInfoData> periodInfoData = [];
+
+    private ListView jiangquanList => Child<ListView>("list");
+
+    /// <summary>Reloads the periods.</summary>
+    public void showMyJiangQuan()
+    {
+        Timers.RemoveWithPrefix(PeriodTimerPrefix);
+        Api.Post<PeriodData>(NetUrls.period_list, Api.EmptyBody, answer =>
+        {
+            if (answer.TryGetOrAlert(out var periods) && IsOpen)
+            {
+                ShowPeriods(periods);
+            }
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        jiangquanList.Renderer = ItemRender;
+        jiangquanList.Scroll?.Scrolled.Add(OnListScrolled);
+        OnClick("closejqtips", HideHint);
+        showMyJiangQuan();
+        Track.Event(LotteryEvents.ListOpened);
+    }
+
+    protected override void Leave()
+    {
+        Track.Event(LotteryEvents.ListClosed);
+        base.Leave();
+    }
+
+    protected override void HideRules()
+    {
+        base.HideRules();
+        Track.Event(LotteryEvents.RulesClosed);
+    }
+
+    private static string PrizeText(PeriodInfoData period) =>
+        period.awType == AwardKind.Gold ? (period.awNum / GoldPerYuan).ToText() : NumberUtils.Yuan(period.awNum);
+
+    private static string ButtonPage(PeriodInfoData period) => period switch
+    {
+        { HasFreeTicket: true } => "free",
+        { IsDrawn: true } => "drawn",
+        { IsDrawing: true } => "drawing",
+        _ => "open",
+    };
+
+    private void ShowPeriods(PeriodData periods)
+    {
+        // An overlapping reload may have started countdowns on rows that now go to other periods.
+        Timers.RemoveWithPrefix(PeriodTimerPrefix);
+        periodInfoData = [.. periods.opened ?? [], .. periods.current ?? []];
+        jiangquanList.ItemCount = periodInfoData.Count;
+        ShowHintOnce();
+    }
+
+    private void ItemRender(int index, Panel item)
+    {
+        var period = periodInfoData[index];
+        var isClosed = period.IsDrawn || period.IsDrawing;
+        item.Child("icon").Icon = TicketPicture(period.kind);
+        item.Child("cur").Visible = period.IsRunning;
+        item.Child("opening").Visible = period.IsDrawing;
+        item.Child("open").Visible = period.IsDrawn;
+        item.Child("count").Text = period.num.ToText();
+        item.Child("totalnum").Text = period.totalNum.ToText();
+        item.Child("num").Text = PrizeText(period);
+        item.Child("suiji").Visible = period.HasFreeTicket || isClosed;
+        item.Child("totalgroup").Visible = !period.HasFreeTicket && !isClosed;
+
+        Countdown? toDraw = null;
+        if (isClosed)
+        {
+            item.Child("state").Text = period.IsDrawn ? "已开奖" : "开奖中";
+        }
+        else
+        {
+            toDraw = CountToDraw(PeriodTimerPrefix + period.period, period.countDown, item.Child("state"));
+        }
+
+        var button = item.Child<Button>("button");
+        button.Controller("c1").Page = ButtonPage(period);
+        button.Clicked.Set(() => showStatus(period, toDraw?.Seconds ?? 0));
+    }
+
+    private void showStatus(PeriodInfoData period, int secondsLeft)
+    {
+        if (period.IsDrawing)
+        {
+            return;
+        }
+
+        var details = new { ticket_id = period.period };
+        if (period.HasFreeTicket && !period.IsDrawn)
+        {
+            Track.Event(LotteryEvents.FreeTicketTapped, details);
+            OfferFreeTicket(period.kind, secondsLeft);
+            return;
+        }
+
+        Track.Event(period.IsDrawn ? LotteryEvents.DrawnPeriodTapped : LotteryEvents.OpenPeriodTapped, details);
+        var reload = WhileOpen(showMyJiangQuan);
+        GUIManager.Open<JiangQuanInfo>(Package, nameof(JiangQuanInfo), period, close: _ => reload());
+    }
+
+    private void OnListScrolled()
+    {
+        MoveHint();
+        if (tips.Visible)
+        {
+            HideRules();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Corvane.Client;
+
+// Buying tickets with gold.
+public sealed partial class JiangQuanInfo
+{
+    /// <summary>The number of tickets to buy.</summary>
+    private int count = 1;
+
+    private bool _lacksGold;
+
+    /// <summary>Chooses that many tickets, if the gold covers them.</summary>
+    public void onRefreshKaQuan(int wanted)
+    {
+        long price = periodData.useCoin;
+        var gold = GameManager.Account.goldCoin;
+        if (gold >= wanted * price)
+        {
+            count = wanted;
+        }
+
+        _lacksGold = count == 1 && gold < price;
+        Child("buy").Text = _lacksGold ? "获得更多金币" : $"{count}张卡券";
+        Child("cost").Text = $"花费{wanted * price}金币";
+        Child("plus").Enabled = gold >= (wanted + 1) * price;
+        Child("min").Enabled = count > 1;
+    }
+
+    /// <summary>Buys the chosen tickets, or sends a user who cannot afford one to the scratch cards.</summary>
+    public void buyKaQuan()
+    {
+        if (_lacksGold)
+        {
+            Track.Event(LotteryEvents.MoreGoldTapped);
+            AccountInfo.BackToGuaGua();
+            return;
+        }
+
+        Api.Post(NetUrls.periodexchange, new { num = count, periodData.period }, answer =>
+        {
+            if (answer.SucceededOrAlert() && IsOpen)
+            {
+                Child("mycount").Text = GameConvert.IntConvert(answer.data).ToText();
+                Track.Event(LotteryEvents.TicketsBought);
+                AlertUtils.Instance.OpenFloatAlert("购买成功");
+                GameManager.Account.RefreshAccount(WhileOpen<int>(_ => ResetStepper()));
+            }
+        });
+    }
+
+    private void ShowPurchase(int kind)
+    {
+        Child("my").Visible = true;
+        Child("ticket").Icon = TicketPicture(kind);
+        Child("mycount").Text = periodData.currNum.ToText();
+        ResetStepper();
+    }
+
+    private void ResetStepper()
+    {
+        count = 1;
+        onRefreshKaQuan(count);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Corvane.Client;
+
+/// <summary>What the lottery's two pages share: the balances with their buttons, the rules and the way back.</summary>
+public abstract class LotteryPage : GUIBase
+{
+    protected const string Package = "JiangQuan";
+
+    private FreeCoinsOffer? _freeCoins;
+
+    protected Widget tips => Child("tips");
+
+    public void onGoldOpenPop() => _freeCoins?.WatchAdAndGetCoins();
+
+    public void onRmbOpenPop() => GUIManager.Open("CashOut", "CashOut");
+
+    protected static string TicketPicture(int kind) => Packages.Url(Package, kind.ToText());
+
+    /// <summary>Counts down to a draw in the label.</summary>
+    protected Countdown CountToDraw(string timer, int milliseconds, Widget label) => Timers.Countdown(
+        timer, milliseconds / TimerTool.MillisecondsPerSecond, seconds => label.Text = "待开奖:" + TimerTool.GetHHMMSSTime(seconds));
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        OnClick("close", Leave);
+        OnClick("help", () => tips.Visible = true);
+        OnClick("closetips", HideRules);
+        OnClick("tipsclose", HideRules);
+        OnClick("Goldbutton", onRmbOpenPop);
+        BalanceHeader.Bind(this);
+        _freeCoins = FreeCoinsOffer.InBalanceHeader(this, timerName: uiName + "FreeCoins");
+        _freeCoins.InitFreeCoinsBtn();
+    }
+
+    protected virtual void Leave() => DestroySelf();
+
+    protected virtual void HideRules() => tips.Visible = false;
+}

@@ -1,0 +1,141 @@
+using Corvane.Sandbox;
+using static Corvane.Tests.LotterySteps;
+
+namespace Corvane.Tests;
+
+public sealed class PeriodListJourneys
+{
+    private const string Popup = nameof(AwardTipsPop);
+
+    [Fact]
+    public void Each_period_gives_a_free_ticket_and_an_advertisement_multiplies_it()
+    {
+        using var game = Game.AtHome();
+        game.OpenLottery();
+        game.TakePlainTicket();
+        Assert.False(game.IsOpen(Popup));
+        Assert.Equal("1", game.InPeriod(0, "count").Text);
+
+        game.Tap(game.InPeriod(1, "button"));
+        game.Play(0.6f);
+        game.Screenshot("lottery-free-ticket");
+        game.Tap(Popup, "jiabei");
+        game.WatchAd();
+        game.Until(() => game.InPeriod(1, "count").Text != "0");
+
+        var tickets = game.Sandbox.Player.Tickets(100003);
+        Assert.True(tickets > 1);
+        Assert.Equal($"{tickets}张", game.Text(Popup, "di/title"));
+        game.Until(() => !game.IsOpen(Popup));
+        Assert.Equal((1, 1), (game.Tracked("A_QOMRA0006000291"), game.Tracked("A_QOMRA0006000290")));
+    }
+
+    [Fact]
+    public void A_refused_free_ticket_can_be_asked_for_again()
+    {
+        using var game = Game.AtHome();
+        game.OpenLottery();
+        game.Sandbox.RefuseNext(Endpoints + "free-lottery", "稍后再试");
+
+        game.Tap(game.InPeriod(0, "button"));
+        game.Tap(Popup, "putong");
+        game.Until(() => game.Alert == "稍后再试");
+
+        game.Tap(Popup, "putong");
+        game.Until(() => !game.IsOpen(Popup));
+        Assert.Equal(1, game.Sandbox.Player.Tickets(QuickTicket));
+    }
+
+    [Fact]
+    public void The_hint_shows_once_and_follows_a_scroll_which_also_closes_the_rules()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.Player.FixDraw(QuickTicket, wins: false);
+        game.Clock.Advance(PastTheDraw);
+        game.OpenLottery();
+        game.Play(0.5f);
+        game.Screenshot("lottery");
+        game.Tap(List, "help");
+        game.Play(0.5f);
+        game.Screenshot("lottery-rules");
+        var hint = game.View(List).Child("jqtip");
+        var hintY = hint.Y;
+
+        game.Drag(new(120, 1100), new(120, 900));
+
+        Assert.True(hint.Visible && hint.Y < hintY);
+        Assert.False(game.Shows(List, "tips"));
+        Assert.Equal(1, game.Tracked("A_QOMRA0006000283"));
+        game.Tap(List, "close");
+        game.OpenLottery();
+        Assert.False(game.Shows(List, "jqtip"));
+    }
+
+    [Fact]
+    public void Rows_show_each_stage_and_a_period_being_drawn_does_not_open()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.AnswerNext(Endpoints + "period-list", 200, """
+            {"code":200,"data":{
+              "opened":[{"period":11,"kind":100001,"status":1,"awType":16,"awNum":1500000,"num":3},
+                        {"period":13,"kind":100003,"status":2,"awType":17,"awNum":30,"num":12}],
+              "current":[{"period":15,"kind":100005,"status":3,"awType":17,"awNum":5000,"countDown":1900,"totalNum":412}]}}
+            """);
+        game.OpenLottery();
+
+        game.Tap(game.InPeriod(1, "button"));
+        game.Play(3);
+
+        Assert.False(game.IsOpen(Detail));
+        Assert.Equal(
+            [("1.5", "已开奖"), ("0.3", "开奖中"), ("50", "待开奖:00:00:00")],
+            Enumerable.Range(0, 3).Select(row => (game.InPeriod(row, "num").Text, game.InPeriod(row, "state").Text)));
+        game.Screenshot("lottery-stages");
+    }
+
+    [Fact]
+    public void Countdowns_of_different_views_leave_each_other_running()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Interceptor = request => request.Path == "/corvane/api/free-award/gold"
+            ? Fault.Answer(200, """{"code":200,"data":{"state":0,"countdown":50}}""")
+            : null);
+        GUIManager.Open("AccountInfo", "AccountInfo");
+        game.OpenLottery();
+        game.TakePlainTicket();
+        game.OpenFirstPeriod("my");
+        var bar = game.View<AccountInfo>();
+        Widget[] inBar = [bar.Child("Diamondbutton"), bar.Child("task")];
+        Widget[] inList = [game.View(List).Child("Diamondbutton"), game.InPeriod(0, "state"), game.InPeriod(2, "state")];
+        Widget[] inDetail = [game.View(Detail).Child("Diamondbutton"), game.View(Detail).Child("time")];
+
+        AssertRunning([.. inBar, .. inList, .. inDetail]);
+        game.Tap(Detail, "close");
+        AssertRunning([.. inBar, .. inList]);
+        game.Tap(List, "close");
+        AssertRunning(inBar);
+
+        void AssertRunning(Widget[] clocks)
+        {
+            game.Play(0.2f);
+            var before = Array.ConvertAll(clocks, clock => clock.Text);
+            game.Play(1.1f);
+            Assert.All(clocks, (clock, index) => Assert.NotEqual(before[index], clock.Text));
+        }
+    }
+
+    [Fact]
+    public void A_list_closed_before_its_answer_starts_no_countdown()
+    {
+        using var game = Game.AtHome();
+        var answer = game.Sandbox.HoldNext(Endpoints + "period-list");
+        GUIManager.Open(List, List);
+        game.Tap(List, "close");
+
+        answer.Release();
+        game.Play(1.5f);
+
+        Assert.False(TimerManager.Instance.IsRunning("info11"));
+        game.OpenLottery();
+        Assert.True(game.Shows(List, "jqtip"));
+    }
+}

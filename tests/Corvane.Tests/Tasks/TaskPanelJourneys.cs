@@ -1,0 +1,130 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+public sealed class TaskPanelJourneys
+{
+    private const string View = nameof(TaskPop);
+    private const string Finish = "/corvane/api/task/finish/";
+    private const string Banners = "/corvane/api/account/get-list/";
+
+    [Fact]
+    public void A_task_advanced_by_scratching_is_paid_once_and_the_tab_follows()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.CardCount = 9);
+        OpenPanel(game);
+        game.Play(0.5f);
+        game.Screenshot("tasks");
+        Assert.Equal("(9/10)", Row(game, group: 0, task: 1).Child("jindu").Text);
+
+        game.Tap(Row(game, 0, 1).Child("go"));
+        Assert.False(game.IsOpen(View));
+        game.Sandbox.Player.CardCount = 10;
+        OpenPanel(game);
+        var (gold, cash) = (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen);
+
+        var answer = game.Sandbox.HoldNext(Finish);
+        game.Tap(Row(game, 0, 1).Child("get"));
+        game.Tap(Row(game, 0, 1).Child("get"));
+        answer.Release();
+        game.Until(() => game.Alert == "领取成功" && Row(game, 0, 1).Controller("c1").Page == "paid");
+        Assert.Single(game.Sandbox.Requests, request => request.Path == Finish + 502);
+        Assert.Equal(cash + 20, game.Sandbox.Player.CashFen);
+
+        Assert.Equal("领奖", game.Text(nameof(AccountInfo), "task/jindu"));
+        game.Tap(Row(game, 0, 0).Child("get"));
+        game.Until(() => game.Text(nameof(AccountInfo), "task/jindu") == "10/25" && GameManager.Account.goldCoin == gold + 3000);
+        game.Until(() => game.Alert is null);
+        game.Fling(new(360, 1000), new(360, 500));
+        game.Play(2);
+        game.Screenshot("tasks-daily");
+
+        var claim = game.Sandbox.TrackingEvents.First(tracked => tracked.Id == "A_QOMRA0006000306").Content;
+        Assert.Equal(("5", "502"), (claim.GetProperty("task_type").ToString(), claim.GetProperty("task_id").ToString()));
+        Assert.Equal(2, game.Sandbox.TrackingEvents.Count(tracked => tracked.Id == "A_QOMRA0006000305"));
+    }
+
+    [Fact]
+    public void Only_the_new_user_group_counts_down_and_the_daily_group_takes_its_place_when_it_ends()
+    {
+        using var game = Game.AtHome();
+        OpenPanel(game);
+        var time = Group(game, 0).Child("time");
+        var before = time.Text;
+        game.Play(1.1f);
+        Assert.StartsWith("71:59:", time.Text, StringComparison.Ordinal);
+        Assert.NotEqual(before, time.Text);
+        Assert.False(Group(game, 1).Child("time").Visible);
+        var dailyHeight = Group(game, 1).Height;
+
+        game.Clock.Advance(TimeSpan.FromHours(72));
+        game.Tap(nameof(AccountInfo), "task");
+
+        game.Until(() => Group(game, 0).Child("task").Text == "每日任务");
+        Assert.False(time.Visible);
+        Assert.Equal(dailyHeight, Group(game, 0).Height);
+    }
+
+    [Fact]
+    public void Free_coins_advance_the_video_task_and_then_show_a_clock()
+    {
+        using var game = Game.AtHome();
+        OpenPanel(game);
+
+        game.Tap(View, "freeCoinsBtn");
+        game.WatchAd();
+        game.Tap(nameof(SimpleAwardTipsPop), "sure");
+        game.Until(() => !game.IsOpen(nameof(SimpleAwardTipsPop)));
+
+        Assert.Equal("(1/3)", Row(game, 1, 2).Child("jindu").Text);
+        Assert.StartsWith("00:00:5", game.Text(View, "freeCoinsBtn"), StringComparison.Ordinal);
+        game.Screenshot("tasks-cooling");
+    }
+
+    [Fact]
+    public void Refusals_are_shown_and_leave_the_panel_as_it_is()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.RefuseNext(Banners, "暂无活动");
+        OpenPanel(game);
+        game.Until(() => game.Alert == "暂无活动");
+        Assert.False(game.Shows(View, "banner"));
+
+        game.Until(() => game.Alert is null);
+        game.Screenshot("tasks-no-banner");
+        game.Sandbox.RefuseNext(Finish, "稍后再试");
+        game.Tap(Row(game, 0, 0).Child("get"));
+
+        game.Until(() => game.Alert == "稍后再试");
+        Assert.Equal("claimable", Row(game, 0, 0).Controller("c1").Page);
+    }
+
+    [Fact]
+    public void A_claim_is_paid_although_the_panel_closed_with_its_requests_under_way()
+    {
+        using var game = Game.AtHome();
+        var gold = game.Sandbox.Player.Gold;
+        HeldAnswer[] answers = [.. new[] { Banners, Finish, "/corvane/api/free-award/gold" }.Select(game.Sandbox.HoldNext)];
+        OpenPanel(game);
+        game.Tap(Row(game, 0, 0).Child("get"));
+        game.Tap(nameof(AccountInfo), "guaguaka");
+
+        Array.ForEach(answers, answer => answer.Release());
+
+        game.Until(() => game.Alert == "领取成功" && GameManager.Account.goldCoin == gold + 3000);
+        game.Play(1.5f);
+        Assert.False(game.IsOpen(View));
+        Assert.False(TimerManager.Instance.IsRunning("newTask"));
+    }
+
+    private static void OpenPanel(Game game)
+    {
+        GUIManager.Open("AccountInfo", "AccountInfo");
+        game.Tap(nameof(AccountInfo), "task");
+        game.View(View);
+    }
+
+    private static Panel Group(Game game, int group) => (Panel)game.Child<ListView>(View, "list").Children[group];
+
+    private static Panel Row(Game game, int group, int task) => (Panel)Group(game, group).Child<ListView>("tasklist").Children[task];
+}
