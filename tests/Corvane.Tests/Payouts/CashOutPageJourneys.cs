@@ -83,7 +83,8 @@ public sealed class CashOutPageJourneys
         string[] texts = ["day", "time", "type", "state"];
         Assert.Equal(
             records.Select(record => record.Shown),
-            rows.Select(row => $"{string.Join('|', texts.Select(name => row.Child(name).Text))}|{row.Child("help").IsShownOnStage}"));
+            rows.Select(row =>
+                $"{string.Join('|', texts.Select(name => row.Child(name).Text))}|{row.Child("help").IsShownOnStage}"));
 
         game.Tap(rows[0].Child("help"));
         game.Portray("CashOut", "cashout-records");

@@ -14,7 +14,7 @@ internal static class CashOutSteps
 
     private static readonly string[] s_places = ["left", "middle", "right"];
 
-    /// <summary>A player on the cash-out page, with its notice closed. Everything is logged, for tests that look for leaks.</summary>
+    /// <summary>A player on the cash-out page, with its notice closed. Everything is logged, so that leaks show.</summary>
     public static Game AtCashOut(
         int fen, int cards = 0, bool bound = true, GameSettings? settings = null, Action<SandboxServer>? arrange = null)
     {
@@ -70,9 +70,24 @@ internal static class CashOutSteps
     public static string[] BodiesTo(this Game game, string path) =>
         [.. game.Sandbox.Requests.Where(request => request.Path == path).Select(request => request.Body)];
 
+    /// <summary>Restarts the game, which flushes its log and crash reports, and looks through them.</summary>
+    public static void AssertNeverLogged(this Game game, params string[] secrets)
+    {
+        var folder = game.Session.Profile.LogFolder;
+        game.Restart();
+        var written = string.Concat(Directory.GetFiles(folder).Select(ReadWhileOpen));
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
+    }
+
     public static void AssertTracked(this Game game, params string[] ids)
     {
         game.Step();
         Assert.All(ids, id => Assert.Contains(game.Sandbox.TrackingEvents, sent => sent.Id == id));
+    }
+
+    private static string ReadWhileOpen(string path)
+    {
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 }

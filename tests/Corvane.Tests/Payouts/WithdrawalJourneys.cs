@@ -65,7 +65,8 @@ public sealed class WithdrawalJourneys
         game.Portray("CashSuccess", "cashout-success");
         game.Tap("CashSuccess", "exit");
 
-        foreach (var (option, alert) in new[] { (3, "余额不足"), (0, "今日提现次数已达上限"), (2, "请先完成提现任务"), (1, "库存不足，明日再来") })
+        (int, string)[] refusals = [(3, "余额不足"), (0, "今日提现次数已达上限"), (2, "请先完成提现任务"), (1, "库存不足，明日再来")];
+        foreach (var (option, alert) in refusals)
         {
             game.Withdraw(option);
             game.UntilAlert(alert);
@@ -74,7 +75,8 @@ public sealed class WithdrawalJourneys
 
         Assert.Equal("提现任务已完成，明天记得来提现哦~", game.Text("CashOut", "jinelist/gc2/card"));
         Assert.Single(game.BodiesTo(WithdrawPath));
-        game.AssertTracked("A_QOMRA0006000335", "A_QOMRA0006000350", "A_QOMRA0006000351", "A_QOMRA0006000346", "A_QOMRA0001000361");
+        game.AssertTracked(
+            "A_QOMRA0006000335", "A_QOMRA0006000350", "A_QOMRA0006000351", "A_QOMRA0006000346", "A_QOMRA0001000361");
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public sealed class WithdrawalJourneys
         Assert.Equal(
             new Dictionary<string, string> { ["realName"] = "王小明", ["idCard"] = "110101" },
             Json.Read<Dictionary<string, string>>(game.BodiesTo(NamePath)[0]));
-        Assert.False(game.Log.Contains("王小明") || game.Log.Contains("110101"));
+        game.AssertNeverLogged("王小明", "110101");
     }
 
     [Theory]
@@ -176,7 +178,7 @@ public sealed class WithdrawalJourneys
 
         game.UntilAlert("复制成功");
         Assert.Matches("^DEMO(-[0-9A-F]{4}){3}$", game.Device.Clipboard);
-        Assert.False(game.Log.Contains(game.Device.Clipboard));
+        game.AssertNeverLogged(game.Device.Clipboard);
     }
 
     [Fact]
@@ -204,8 +206,8 @@ public sealed class WithdrawalJourneys
         game.Until(() => game.Shows("CashExchange", "ok") && game.Text("CashOut", "money") == "0");
         game.Screenshot("cashout-top-up-done");
         Assert.Equal([100], game.Sandbox.Player.CashOuts);
-        Assert.False(game.Log.Contains("13800138000"));
         game.Tap("CashExchange", "ok");
         Assert.False(game.IsOpen("CashOut"));
+        game.AssertNeverLogged("13800138000");
     }
 }

@@ -81,7 +81,8 @@ public sealed partial class CashOut
         }
     }
 
-    private bool PassesChecks(convertListData option) => Passes(Withdrawal.Obstacle(option, GameManager.Account.coinRmb, cardCnt));
+    private bool PassesChecks(convertListData option) =>
+        Passes(Withdrawal.Obstacle(option, GameManager.Account.coinRmb, cardCnt));
 
     /// <summary>Hands the option to the real-name form when the server wants one.</summary>
     private void CheckRealName(convertListData option, Callback withoutForm) =>

@@ -32,9 +32,11 @@ public static class Withdrawal
             }
         });
 
-    private static string? CheckCashOutTimes(convertListData option) => option.todayUserExchangeMax > 0 ? null : "今日提现次数已达上限";
+    private static string? CheckCashOutTimes(convertListData option) =>
+        option.todayUserExchangeMax > 0 ? null : "今日提现次数已达上限";
 
-    private static string? CheckTask(convertListData option, int cardCount) => cardCount < CardsNeeded(option) ? "请先完成提现任务" : null;
+    private static string? CheckTask(convertListData option, int cardCount) =>
+        cardCount < CardsNeeded(option) ? "请先完成提现任务" : null;
 
     private static string? CheckRemain(convertListData option) => option.repoNum > 0 ? null : "库存不足，明日再来";
 }

@@ -14,7 +14,8 @@ public sealed class CashExchange : GUIBase
     private Widget phonenumer => Child("phonenumer");
 
     /// <summary>Exactly eleven ASCII digits, the first a 1.</summary>
-    public static bool IsPhoneNumber(string text) => text is ['1', ..] && text.Length == PhoneDigits && text.All(char.IsAsciiDigit);
+    public static bool IsPhoneNumber(string text) =>
+        text is ['1', ..] && text.Length == PhoneDigits && text.All(char.IsAsciiDigit);
 
     public void OnCashOutClick()
     {

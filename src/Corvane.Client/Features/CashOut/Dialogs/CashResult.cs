@@ -4,7 +4,8 @@ namespace Corvane.Client;
 public abstract class CashResult(string notice, string shownEvent, string okEvent, string exitEvent) : GUIBase
 {
     internal static void Open(convertListData option, bool afterRealName) =>
-        GUIManager.Open(CashOut.Package, option.isRadbackAutoSend ? nameof(CashSuccess) : nameof(CashWait), afterRealName ? 1 : 0);
+        GUIManager.Open(
+            CashOut.Package, option.isRadbackAutoSend ? nameof(CashSuccess) : nameof(CashWait), afterRealName ? 1 : 0);
 
     protected override void OnCreate()
     {
@@ -26,7 +27,8 @@ public abstract class CashResult(string notice, string shownEvent, string okEven
 }
 
 /// <summary>The option was paid at once.</summary>
-public sealed class CashSuccess() : CashResult("n23", CashOutEvents.SuccessShown, CashOutEvents.SuccessOk, CashOutEvents.SuccessExit);
+public sealed class CashSuccess()
+    : CashResult("n23", CashOutEvents.SuccessShown, CashOutEvents.SuccessOk, CashOutEvents.SuccessExit);
 
 /// <summary>The withdrawal waits for a review.</summary>
 public sealed class CashWait() : CashResult("n25", CashOutEvents.WaitShown, CashOutEvents.WaitOk, CashOutEvents.WaitExit);
