@@ -1,7 +1,112 @@
 namespace Corvane.Client;
 
-/// <summary>The home screen.</summary>
+/// <summary>
+/// The home screen, which stays open under every other page. This file is its shell; the board, the scratch flow,
+/// the claim, the egg card, the widgets and the guides each have their own.
+/// </summary>
 public sealed partial class HomeLayer : GUIBase
 {
-    protected override void OnCreate() => Api.Get<CardData>(NetUrls.common_info, _ => GUIManager.Destroy(nameof(TransferLayer)));
+    private const float RefreshSeconds = 60;
+
+    private static readonly Vector2 s_ticketIconCentre = new(48, 48);
+
+    /// <summary>The board's record; null until it has arrived.</summary>
+    public CardData? cardData { get; private set; }
+
+    private static AccountInfo? accountInfo => GUIManager.GetView<AccountInfo>();
+
+    /// <summary>Where flying lottery tickets land, in the coordinates of <paramref name="b"/>.</summary>
+    public Vector2 GetGoldPos(Widget b) => Content.LocalTo(b, jiangquanList.Position + s_ticketIconCentre);
+
+    protected override void OnCreate()
+    {
+        shou.Z = xuanzhuan.Z = Stacking.FrontZ;
+        CreateLotteryIcons();
+        CreateBoard();
+        OnTrackedClick("caidan/caidan", HomeEvents.EggListOpened, () => GUIManager.Open("EggList", "EggList"));
+        OnClick("jiangchi", OpenLottery);
+        OnTrackedClick("meiribang/meiribang", HomeEvents.LeaderboardOpened, OpenLeaderboard);
+        OnTrackedClick("wanfa", HomeEvents.NextTier, () => Carousel.Page(1));
+        OnTrackedClick("zhuti", HomeEvents.NextTheme, () => ThemeListOf(selectIndex)?.Scroll?.Page(1));
+        OnTrackedClick("quanbu", HomeEvents.CatalogueOpened, () => GUIManager.Open("HomeLayer", "AllCard", cardData));
+        Listen(GameEventTypes.EVENT_GUAKA_FINISH, onFinishGuaKa);
+        Listen(GameEventTypes.EVENT_BIND_WECHAT, onWeChatBind);
+        lastTime = App.Time.Elapsed;
+        PointerMoved.Add(NoteActivity);
+        Clicked.Add(NoteClick);
+        GUIManager.Open("HorseLamp", "HorseLamp");
+        Track.Event(HomeEvents.Created);
+        showGuiKa();
+        initHongbaoSkelda();
+        CallDownLoad();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        showMyJiangQuan();
+        GUIManager.Open("AccountInfo", "AccountInfo")?.Clicked.Add(HideHints);
+        Track.Event(HomeEvents.Shown);
+        RefreshBadges();
+        Timers.Repeat("homeUpdate", RefreshSeconds, RefreshBadges);
+        OfferCashOutHint();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        ShowHandWhenIdle();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ScrollPane.isHengZidong = false;
+        danSkelda?.Destroy();
+    }
+
+    private static void OpenLeaderboard() => GUIManager.Open("Paihangbang", "Paihangbang");
+
+    private void OnTrackedClick(string button, string trackingEvent, Action action) => OnClick(button, () =>
+    {
+        Track.Event(trackingEvent);
+        action();
+    });
+
+    private void showGuiKa() => Api.Get(NetUrls.common_info, WhileOpen<RomateData<CardData>>(answer =>
+    {
+        if (answer.TryGetOrAlert(out var record))
+        {
+            cardData = record;
+            onShowCard();
+            GUIManager.Destroy(nameof(TransferLayer));
+            Timers.Once("qidong", 1, GetRankAward);
+        }
+    }));
+
+    private void onWeChatBind(GameEventTypes type, object[] args)
+    {
+        FinishedCards = 1;
+        showGuiKa();
+    }
+
+    private void NoteActivity()
+    {
+        Child("n80").Visible = false;
+        Timers.Remove(AutomaticHelpTimer);
+        HideHand();
+    }
+
+    private void NoteClick()
+    {
+        NoteActivity();
+        HideHints();
+        danji?.Visible = false;
+    }
+
+    private void HideHints()
+    {
+        HideHand();
+        accountInfo?.showTiXian(false);
+    }
 }

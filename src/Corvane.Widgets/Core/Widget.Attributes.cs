@@ -23,6 +23,7 @@ public partial class Widget
             case "solid": Solid = value.Flag; break;
             case "greyed": Greyed = value.Flag; break;
             case "springs": Springs = value.Flag; break;
+            case "order": SortingOrder = (int)value.Number; break;
             case "data": Data = value.Text; break;
             default: return false;
         }

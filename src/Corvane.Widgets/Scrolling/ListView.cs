@@ -169,10 +169,10 @@ public sealed partial class ListView : Panel
 
     private void Reveal(Widget item)
     {
-        var position = Axis.Of(item.Position) - Scroll?.SnapOffset;
-        if (position is { } wanted && wanted != Scroll!.Destination)
+        // A scroll under way wins: the item's own listener may just have started it.
+        if (Scroll is { IsPlaying: false } pane && Axis.Of(item.Position) - pane.SnapOffset is var wanted && wanted != pane.Position)
         {
-            Scroll.ScrollTo(wanted, animated: true);
+            pane.ScrollTo(wanted, animated: true);
         }
     }
 

@@ -71,6 +71,7 @@ public static class GoldManager
     internal static Vector2? LandingPoint(FlyType type, Panel parent) => type switch
     {
         FlyType.fly_gold or FlyType.fly_qian => GUIManager.GetView<AccountInfo>()?.GetGoldPos(parent, type),
+        FlyType.fly_quan => GUIManager.GetView<HomeLayer>()?.GetGoldPos(parent),
         FlyType.fly_farm => GUIManager.GetView<AccountInfo>()?.GetFarmPos(parent),
         FlyType.fly_red => GUIManager.GetView<FarmPanel>()?.GetRedPos(parent),
         _ => null,

@@ -19,7 +19,7 @@ public sealed class PrivacyGuide : GUIBase
     private Widget sureBtn => Child("sureBtn");
 
     /// <summary>Asks for consent and then for the host's permissions, unless that has been done; then runs the callback.</summary>
-    public static void AskOnce(Callback? callback)
+    public static void AskOnce(Callback? callback, Callback? asking = null)
     {
         if (GameManager.Instance.getLocalStorage(ConsentKey).Length > 0)
         {
@@ -27,6 +27,7 @@ public sealed class PrivacyGuide : GUIBase
             return;
         }
 
+        asking?.Invoke();
         GUIManager.Open<PrivacyGuide>(Package, nameof(PrivacyGuide), new object(), _ =>
             ProxyManager.Instance.Call(ProxyDefine.CHECK_PERMISSION, (_, _) =>
             {

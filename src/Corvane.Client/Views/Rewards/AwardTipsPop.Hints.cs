@@ -8,8 +8,6 @@ public sealed partial class AwardTipsPop
 
     private const decimal FenPerYuan = 100;
 
-    private static readonly decimal[] s_starterOptions = [0.3m, 0.5m, 1m];
-
     /// <summary>The cash prize reaches a cash-out option.</summary>
     private bool cancashout;
 
@@ -51,7 +49,7 @@ public sealed partial class AwardTipsPop
             var option = answer.Content?.FirstOrDefault();
             if (getawardType == AwardKind.Gold)
             {
-                ShowGoldHint(option, balance, wait);
+                ShowGoldHint(option, wait);
             }
             else
             {
@@ -60,10 +58,10 @@ public sealed partial class AwardTipsPop
         }
     }
 
-    private void ShowGoldHint(convertListData? option, decimal balance, Patience wait)
+    private void ShowGoldHint(convertListData? option, Patience wait)
     {
         var dijiang = Child("di/jiang");
-        if (option is null || !s_starterOptions.Contains((decimal)option.rmbAmount) || (decimal)option.rmbAmount > balance)
+        if (option is not { IsAffordableStarter: true })
         {
             dijiang.Text = "冲每日榜, 拿" + Highlighted("¥10现金");
             wait.End();

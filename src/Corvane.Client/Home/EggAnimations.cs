@@ -1,0 +1,14 @@
+namespace Corvane.Client;
+
+/// <summary>The egg skeleton's animations that show an amount. One that it has no digits for opens without a number.</summary>
+public static class EggAnimations
+{
+    private const int FenPerYuan = 100;
+
+    public static string Breaking(SkeletonPlayer egg, int fen) => Named(egg, "caidan_huode_chuxian_", fen);
+
+    public static string Broken(SkeletonPlayer egg, int fen) => Named(egg, "caidan_huode_idle_", fen);
+
+    private static string Named(SkeletonPlayer egg, string prefix, int fen) =>
+        prefix + (fen / FenPerYuan).ToText() is var name && egg.HasAnimation(name) ? name : prefix;
+}

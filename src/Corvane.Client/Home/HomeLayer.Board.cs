@@ -1,0 +1,171 @@
+namespace Corvane.Client;
+
+// The board is a looping carousel of the three tiers. Each tier holds a looping column of its themes,
+// and every theme's face shows the tier's one current card.
+public sealed partial class HomeLayer
+{
+    /// <summary>While this many cards remain until the other tiers open, the card on show is the user's first.</summary>
+    private const int FirstCardOpenDiff = 6;
+
+    private static readonly string[] s_tierLayouts = ["ui://HomeLayer/Chuji", "ui://HomeLayer/Zhongji", "ui://HomeLayer/Gaoji"];
+
+    /// <summary>The selected theme of each tier.</summary>
+    public string?[] zhutiName { get; } = new string?[Tier.Count];
+
+    /// <summary>The tier in the centre.</summary>
+    public int selectIndex { get; private set; }
+
+    private ListView playlist => Child<ListView>("playlist");
+
+    private ScrollPane Carousel => playlist.Scroll!;
+
+    /// <summary>The tiers that can be shown, in the carousel's order.</summary>
+    private List<CardTypes> Tiers { get; set; } = [];
+
+    /// <summary>The face of the selected theme of the centre tier.</summary>
+    public CardFace? GetNowGC() => ThemeListOf(selectIndex)?.Find<CardFace>(zhutiName[selectIndex - 1]);
+
+    /// <summary>Brings a tier and one of its themes to the centre at once.</summary>
+    public void Jump(int index, string zhuti)
+    {
+        if (TierOf(index) is not { } tier)
+        {
+            return;
+        }
+
+        selectIndex = index;
+        zhutiName[index - 1] = zhuti;
+        playlist.ScrollToItem(Tiers.IndexOf(tier));
+        if (ThemeListOf(index) is { } themes)
+        {
+            ScrollToZhuti(themes, index);
+        }
+
+        SettleCarousel();
+    }
+
+    public string GetRealImage(int type) => NumberUtils.GetRealImage(type);
+
+    public string GetRealCount(int type, int count) => NumberUtils.GetRealCount(type, count);
+
+    private CardTypes? TierOf(int cardType) => Tiers.Find(tier => tier.cardType == cardType);
+
+    /// <summary>Null while the tier is out of view.</summary>
+    private ListView? ThemeListOf(int cardType) => playlist.Find<ListView>($"{cardType.ToText()}/wanfalist");
+
+    private void CreateBoard()
+    {
+        CardFace.Register();
+        playlist.ItemProvider = index => s_tierLayouts[Tiers[index].cardType - 1];
+        playlist.Renderer = playRender;
+        playlist.MakeVirtual(looping: true);
+        playlist.PointerMoved.Add(TurnOnSwipe);
+        playlist.ItemClicked.Add(context => OnTierClicked(GameConvert.IntConvert(((Widget)context.Data!).Name)));
+        Carousel.ScrollEnded.Add(SettleCarousel);
+    }
+
+    private void onShowCard()
+    {
+        var tiers = (cardData!.cardTypeList ?? [])
+            .Where(tier => tier is { cardType: >= Tier.Chuji and <= Tier.Gaoji, cardInfo: not null, themeCodes.Count: > 0 });
+        playlist.ItemCount = 0;
+        Tiers = [.. tiers.DistinctBy(tier => tier.cardType)];
+        if (Tiers.Count < Tier.Count)
+        {
+            DebugLogger.LogError($"[HomeLayer]:the card record has only {Tiers.Count} usable tiers");
+        }
+
+        foreach (var tier in Tiers)
+        {
+            zhutiName[tier.cardType - 1] = tier.themeCodes!.Find(code => code == tier.defaultThemeCode) ?? tier.themeCodes[0];
+        }
+
+        // The record may be another account's, whose board has neither this one's egg nor its guide.
+        EndFirstGuide();
+        DropEgg();
+        var start = TierOf(cardData.defaultCardType) ?? Tiers.FirstOrDefault();
+        selectIndex = start?.cardType ?? Tier.Zhongji;
+        playlist.ItemCount = Tiers.Count;
+        if (start is not null)
+        {
+            Carousel.snapItemOffsetX = (playlist.Width - playlist.Children[0].Width) / 2;
+            playlist.ScrollToItem(Tiers.IndexOf(start));
+            playlist.Refresh();
+        }
+
+        Track.Event(HomeEvents.BoardStarted);
+        CheckPermission(TestNewPlayer);
+    }
+
+    private void playRender(int index, Panel item)
+    {
+        var tier = Tiers[index];
+        item.Name = tier.cardType.ToText();
+        var themes = item.Child<ListView>("wanfalist");
+        themes.Renderer = (theme, face) => RenderFace(tier, tier.themeCodes![theme], (CardFace)face);
+        themes.MakeVirtual(looping: true);
+        themes.Scroll!.ScrollEnded.Set(() => ScrollEnd(themes, tier));
+        themes.ItemCount = tier.themeCodes!.Count;
+        ScrollToZhuti(themes, tier.cardType);
+        ApplyLocks();
+    }
+
+    private void ScrollToZhuti(ListView list, int cardType) =>
+        list.ScrollToItem(TierOf(cardType)!.themeCodes!.IndexOf(zhutiName[cardType - 1]!));
+
+    private void RenderFace(CardTypes tier, string theme, CardFace face)
+    {
+        var card = tier.cardInfo!;
+        var isSelected = selectIndex == tier.cardType && zhutiName[tier.cardType - 1] == theme;
+        face.ShowFrame(tier, card, theme);
+        face.ScratchArea.Pressed.Set(context => onBtnTouch(face, context));
+        face.HelpButton.Clicked.Set(() => helpGua(face));
+        face.AttachScratchLayer(card);
+        switch (tier.cardType)
+        {
+            case Tier.Chuji: chujiRender(face, card); break;
+            case Tier.Zhongji: zhongjiRender(face, card, isSelected); break;
+            default: gaojiRender(face, card); break;
+        }
+
+        if (cardData!.haveEggAward && isSelected)
+        {
+            showDan(face, cardData.eggAward);
+        }
+        else if (face != _eggFace)
+        {
+            face.EggCard.Visible = false;
+        }
+    }
+
+    private void chujiRender(CardFace face, CardInfoData card)
+    {
+        face.ShowRing(card);
+        face.ShowLock(cardData!.openDiff, awaitsAd: card.lockState == Locked);
+    }
+
+    private void zhongjiRender(CardFace face, CardInfoData card, bool isSelected)
+    {
+        var isFirstCard = isSelected && cardData!.openDiff == FirstCardOpenDiff;
+        if (isFirstCard && card.details is { Count: > 1 } rows)
+        {
+            // The first card's special cover points at the middle row, so the prize goes there.
+            var winner = Math.Max(rows.FindIndex(row => row?.awardSource > 0), 0);
+            (rows[winner], rows[1]) = (rows[1], rows[winner]);
+        }
+
+        face.ShowRows(card);
+        face.ShowLock(cardsToGo: 0, awaitsAd: false);
+        if (isFirstCard)
+        {
+            face.HighlightMiddlePrize();
+            face.Mask?.ReSetSprite();
+        }
+    }
+
+    private void gaojiRender(CardFace face, CardInfoData card)
+    {
+        face.ShowDuels(card);
+        face.ShowLock(cardData!.openDiff, awaitsAd: false);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Corvane.Client;
+
+// From the finished card to the next: the reward popup, the claim, and what follows it.
+public sealed partial class HomeLayer
+{
+    /// <summary>Stands in for the advertisement id in the claim of a card without a prize.</summary>
+    private const int BlankCard = -1;
+
+    private const string FirstBlankKey = "kongjiang";
+
+    /// <summary>Set from a finished card until the next card, or the same one covered again, can be scratched.</summary>
+    private bool _isClaiming;
+
+    /// <summary>The hint on the help button, once the first blank has brought it up.</summary>
+    private Widget? danji;
+
+    /// <summary>How many cards this user has finished on this device.</summary>
+    private static int FinishedCards
+    {
+        get => GameConvert.IntConvert(GameManager.Instance.getLocalStorage("IsHaveGuaKa"));
+        set => GameManager.Instance.setLocalStorage("IsHaveGuaKa", value.ToText());
+    }
+
+    /// <summary>A picture of the finished card, which hides the next one until it is flipped away.</summary>
+    private Loader xuanzhuan => Child<Loader>("xuanzhuan");
+
+    public void CreateXuanZhuan(Panel gc) => xuanzhuan.Texture = CHelper.RenderToTexture(gc.Child("jiequ"));
+
+    private static AwardTipsPop? OpenRewardPopup() => GUIManager.Open<AwardTipsPop>("AwardTipsPop", "AwardTipsPop");
+
+    /// <summary>What the card's winning rows add up to; null for a blank. The first tier has only its first row.</summary>
+    private static Awards? PrizeOf(CardInfoData card)
+    {
+        var rows = (card.details ?? []).Take(card.cardType == Tier.Chuji ? 1 : int.MaxValue);
+        var winners = rows.Where(row => row is { awardSource: not 0 }).ToList();
+        return winners.Count == 0 ? null : new Awards { awardNum = winners.Sum(row => row.awardNum), awardType = winners[^1].awardType };
+    }
+
+    private void ShowPrize(CardInfoData card, string theme, CardFace face)
+    {
+        CreateXuanZhuan(face);
+        if (FinishedCards is 0 or 1)
+        {
+            Track.Event(FinishedCards == 0 ? HomeEvents.FirstCardFinished : HomeEvents.SecondCardFinished);
+        }
+
+        EndFirstGuide();
+        FinishedCards++;
+        if (OpenRewardPopup() is not { } popup)
+        {
+            PutCoverBack(face);
+        }
+        else if (PrizeOf(card) is { } prize)
+        {
+            var icon = prize.awardType switch
+            {
+                AwardKind.Gold => "ui://Common/jinda",
+                AwardKind.Cash => "ui://Common/qianda",
+                var kind => $"ui://AwardTipsPop/{kind}",
+            };
+            popup.getAward(icon, prize.awardNum, card.canDouble != 0, prize.awardType, card, adid => ReceiveAward(card, theme, face, adid));
+        }
+        else
+        {
+            popup.showGuaKaFail(AwardKind.Gold);
+            ReceiveAward(card, theme, face, BlankCard);
+        }
+    }
+
+    private void ReceiveAward(CardInfoData infoData, string zhuti, CardFace face, int adid)
+    {
+        var claim = new { doubleAdId = adid == BlankCard ? 0 : adid, themeCode = zhuti, infoData.logId, infoData.cardType };
+        Api.PostSigned(NetUrls.receive, claim, WhileOpen<RomateData<ReceiveCardData>>(OnAnswer), WhileOpen(OnSilence));
+
+        void OnAnswer(RomateData<ReceiveCardData> answer)
+        {
+            if (answer.TryGetOrAlert(out var received))
+            {
+                TakeNextCard(received, face, wasBlank: adid == BlankCard);
+            }
+            else
+            {
+                PutCoverBack(face);
+            }
+        }
+
+        void OnSilence()
+        {
+            AlertUtils.Instance.OpenFloatAlert("网络异常，请重试");
+            PutCoverBack(face);
+        }
+    }
+
+    private void PutCoverBack(CardFace face)
+    {
+        playlist.Refresh();
+        face.Mask?.UpdateHelp();
+        EndClaim(face);
+        GUIManager.Destroy(nameof(AwardTipsPop));
+    }
+
+    private void TakeNextCard(ReceiveCardData received, CardFace face, bool wasBlank)
+    {
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_RECEIVE_CARD);
+        GameManager.Account.RefreshAccount();
+        cardData!.openDiff = received.openDiff;
+        if (received.cardInfo is { } next)
+        {
+            TierOf(next.cardType)?.cardInfo = next;
+        }
+
+        cardData.haveEggAward = received.hitEggCard;
+        cardData.eggAward = received.eggAward;
+
+        // This also lays a won egg on the card.
+        playlist.Refresh();
+        if (GUIManager.Exist(nameof(AwardTipsPop)) && OpenRewardPopup() is { } popup)
+        {
+            popup.showTiXian(WhileOpen<int>(cards => FlipToNextCard(face, cards, wasBlank)));
+        }
+        else
+        {
+            FlipToNextCard(face, FinishedCards, wasBlank);
+        }
+    }
+
+    private void FlipToNextCard(CardFace face, int finishedCards, bool wasBlank)
+    {
+        OfferMilestoneHints(finishedCards);
+        face.Mask?.UpdateHelp();
+        face.Spotlight.Visible = false;
+        Transition("t0").Play(() =>
+        {
+            if (wasBlank && GameManager.Instance.getLocalStorage(FirstBlankKey) != "1")
+            {
+                GameManager.Instance.setLocalStorage(FirstBlankKey, "1");
+                danji = face.HelpButton.Child("dianji");
+                danji.Visible = true;
+            }
+
+            ConcludeFirstGuide(isFirstCard: finishedCards == 1);
+            accountInfo?.showFreeGold(finishedCards, true);
+            EndClaim(face);
+            PointAtFreeEgg();
+        });
+    }
+
+    private void EndClaim(CardFace face)
+    {
+        face.Spotlight.Visible = false;
+        xuanzhuan.Texture = null;
+        _isClaiming = false;
+        EnableBtn(false);
+    }
+}

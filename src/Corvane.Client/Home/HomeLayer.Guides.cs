@@ -1,0 +1,148 @@
+using static Corvane.Client.AwardTipsPop;
+
+namespace Corvane.Client;
+
+// The new user's guides on the board. The server remembers which of them have been passed.
+public sealed partial class HomeLayer
+{
+    private const string AutomaticHelpTimer = "TestNewPlayer";
+    private const int CardsToOpenAllTiers = 6;
+
+    /// <summary>How long a guide step waits for the answer to a question about it before it is marked passed anyway.</summary>
+    private const float GuideAnswerSeconds = 3;
+
+    /// <summary>The first-scratch guide has been shown, and the server has yet to hear that it is passed.</summary>
+    private bool _owesFirstGuide;
+
+    /// <summary>The lottery-pool hint, after the first ticket.</summary>
+    public void TestJiangQuan()
+    {
+        Child("testjiangchi").Visible = true;
+        OnClick("n78", HideLotteryHint).Visible = true;
+        Timers.Once("TestJiangQuan", 3, HideLotteryHint);
+    }
+
+    private void HideLotteryHint() => Child("testjiangchi").Visible = false;
+
+    private void AskGuide(GuideType step, Callback<bool> isDue) =>
+        GameManager.Instance.AskIsPassGuide((int)step, WhileOpen<int>(state => isDue(state != GameManager.GuidePassed)));
+
+    private void TestNewPlayer() => AskGuide(GuideType.First, isDue =>
+    {
+        if (isDue)
+        {
+            StartFirstGuide();
+        }
+        else
+        {
+            GameManager.Instance.CheckStartPage();
+            ShowRedInvite();
+        }
+    });
+
+    private void StartFirstGuide()
+    {
+        _isFirstGuideOn = _owesFirstGuide = true;
+        ApplyLocks();
+        Timers.Once("testnew", 1, () => showHand(_isFirstGuideOn && !_isClaiming ? 1 : 0, CardHint));
+        Track.Event(HomeEvents.FirstGuideShown);
+        Child("n80").Visible = true;
+        UpdateCardOverlay();
+        Timers.Once(AutomaticHelpTimer, 3, () =>
+        {
+            if (GetNowGC() is { } face)
+            {
+                Track.Event(HomeEvents.AutomaticHelp);
+                Child("n80").Visible = false;
+                face.HelpButton.FireClick();
+            }
+        });
+    }
+
+    private void EndFirstGuide()
+    {
+        if (_isFirstGuideOn)
+        {
+            _isFirstGuideOn = false;
+            Timers.Remove(AutomaticHelpTimer);
+            Child("n80").Visible = false;
+            UpdateCardOverlay();
+            ApplyLocks();
+        }
+    }
+
+    /// <summary>After a claim: a user who is still in the first guide is invited to the group, and has then passed it.</summary>
+    private void ConcludeFirstGuide(bool isFirstCard)
+    {
+        _owesFirstGuide |= isFirstCard;
+
+        // The step is marked only once the question is answered: sent side by side, the mark could overtake it.
+        Timers.Once("passFirstGuide", GuideAnswerSeconds, PassFirstGuide);
+        AskGuide(GuideType.First, isDue =>
+        {
+            if (isDue)
+            {
+                ShowRedInvite();
+            }
+
+            PassFirstGuide();
+        });
+    }
+
+    private void PassFirstGuide()
+    {
+        if (_owesFirstGuide)
+        {
+            _owesFirstGuide = false;
+            GameManager.Instance.SetPassGuide((int)GuideType.First);
+        }
+    }
+
+    private void OfferMilestoneHints(int finishedCards)
+    {
+        if (finishedCards == 1 && !GUIManager.Exist("CashOut"))
+        {
+            ShowOnce(GuideType.TiXian, () => accountInfo?.showTiXian(true));
+        }
+        else if (finishedCards == CardsToOpenAllTiers)
+        {
+            ShowOnce(GuideType.GuaTen, ShowNewPlayHint);
+        }
+    }
+
+    private void ShowOnce(GuideType step, Action show) => AskGuide(step, isDue =>
+    {
+        if (isDue)
+        {
+            show();
+            GameManager.Instance.SetPassGuide((int)step);
+        }
+    });
+
+    private void ShowFreeEggOverlay(bool isShown)
+    {
+        if (Child("n86").Visible != isShown)
+        {
+            Child("n86").Visible = isShown;
+            UpdateCardOverlay();
+        }
+    }
+
+    private void PointAtFreeEgg()
+    {
+        if (Child("n86").Visible)
+        {
+            HideHand();
+            ShowHand(EggHint);
+        }
+    }
+
+    /// <summary>Dims everything but the centre card, for as long as the first card or the free egg is being explained.</summary>
+    private void UpdateCardOverlay()
+    {
+        Child("guakamengban").Visible = Child("mengbanka").Visible = _isFirstGuideOn || Child("n86").Visible;
+        UpdateBarOverlay();
+    }
+
+    private void UpdateBarOverlay() => accountInfo?.showMengBan(Child("guakamengban").Visible || TileGuide.Visible);
+}

@@ -1,0 +1,90 @@
+namespace Corvane.Client;
+
+// The hint hand, which also shows by itself when the user has done nothing for a while.
+public sealed partial class HomeLayer
+{
+    // The hand's transitions, by index.
+    private const int CardHint = 0;
+    private const int NewPlayHint = 1;
+    private const int EggHint = 2;
+
+    private const double IdleHintOff = -1;
+    private const double IdleSeconds = 5;
+
+    /// <summary>The engine time of the last activity, or <see cref="IdleHintOff"/>.</summary>
+    private double lastTime = IdleHintOff;
+
+    private Panel shou => Child<Panel>("hand");
+
+    /// <summary>Shows (1) or hides the hand. With the type 0 it points at the egg when there is one, else at the card.</summary>
+    public void showHand(int show, int type)
+    {
+        if (shou.Transitions[NewPlayHint].IsPlaying)
+        {
+            return;
+        }
+
+        if (show != 1)
+        {
+            StopHand();
+            lastTime = lastTime == IdleHintOff ? IdleHintOff : App.Time.Elapsed;
+        }
+        else if (GUIManager.Exist(nameof(AwardTipsPop)))
+        {
+            lastTime = App.Time.Elapsed;
+        }
+        else
+        {
+            StopHand();
+            lastTime = IdleHintOff;
+            shou.Child("hand").Alpha = 1;
+            shou.Visible = true;
+            shou.Transitions[type == CardHint && cardData is { haveEggAward: true } ? EggHint : type].Play(times: Widgets.Transition.Endless);
+        }
+    }
+
+    private void ShowHand(int hint = CardHint) => showHand(1, hint);
+
+    private void HideHand() => showHand(0, 0);
+
+    private void StopIdleHint()
+    {
+        HideHand();
+        lastTime = IdleHintOff;
+    }
+
+    private void StopHand()
+    {
+        for (var i = 0; i < shou.Transitions.Count; i++)
+        {
+            shou.Transitions[i].Stop();
+        }
+
+        shou.Visible = false;
+    }
+
+    private void ShowHandWhenIdle()
+    {
+        if (lastTime != IdleHintOff && App.Time.Elapsed - lastTime > IdleSeconds)
+        {
+            ShowHand();
+        }
+    }
+
+    private void ShowNewPlayHint()
+    {
+        HideHand();
+        ShowHand(NewPlayHint);
+        shou.Child("newplay").Visible = shou.Visible;
+    }
+
+    private void DismissNewPlayHint()
+    {
+        if (shou.Child("newplay") is { Visible: true } bubble)
+        {
+            StopHand();
+            bubble.Visible = false;
+            Track.Event(HomeEvents.NewPlayHintDismissed);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Corvane.Client;
+
+// What the home screen brings up by itself: consent, the group chat, the cash-out hint and the package download.
+public sealed partial class HomeLayer
+{
+    /// <summary>The <see cref="IndexInfoData.targetType"/> of a user who is invited by a popup and not led straight to the chat.</summary>
+    private const int InviteByPopup = 1;
+
+    private IndexInfoData? indexinfo;
+
+    /// <summary>Starts the reminders of the group chat: at most one banner a minute.</summary>
+    public void showRedTimer()
+    {
+        if (indexinfo is null)
+        {
+            return;
+        }
+
+        Timers.Repeat("redInvite", RefreshSeconds, () =>
+        {
+            if (indexinfo.remindTimeList is not [var next, ..] reminders)
+            {
+                ShowRedInvite();
+            }
+            else if (next < TimerTool.UnixNow)
+            {
+                GUIManager.Open("RedChat", "TopChat", indexinfo);
+                reminders.RemoveAt(0);
+            }
+        });
+    }
+
+    private static void CallDownLoad()
+    {
+        var app = LocalDataManager.Instance.appInfo;
+        if (app.force != UpdateVerdict.Silent.ToText())
+        {
+            return;
+        }
+
+        ProxyManager.Instance.Call(ProxyDefine.IsInstallApk, DownloadUnlessThere, app.url, app.version);
+
+        void DownloadUnlessThere(int code, string? text)
+        {
+            if (code != ProxyReply.Success)
+            {
+                ProxyManager.Instance.Call(ProxyDefine.DownInBack, static (_, _) => { }, app.url, app.version);
+            }
+        }
+    }
+
+    private void ShowRedInvite() => Api.Get(NetUrls.envelope_index, WhileOpen<RomateData<IndexInfoData>>(answer =>
+    {
+        if (!answer.TryGet(out var index))
+        {
+            return;
+        }
+
+        indexinfo = index;
+        if (!index.noGroup)
+        {
+            showRedTimer();
+        }
+        else if (index.targetType == InviteByPopup)
+        {
+            GUIManager.OpenPopup("RedChat", "RedInvite", index, null, 1);
+        }
+        else
+        {
+            GUIManager.Open("RedChat", "RedChat");
+        }
+    }));
+
+    private void OfferCashOutHint() => Api.Post<List<convertListData>>(NetUrls.convertAllList, Api.EmptyBody, answer =>
+    {
+        if (!answer.TryGet(out var options) || options is not [{ IsAffordableStarter: true } option, ..])
+        {
+            return;
+        }
+
+        Api.Get(NetUrls.count, WhileOpen<RomateData<object>>(count =>
+        {
+            if (count.IsSuccess && GameConvert.IntConvert(count.data) >= (option.extParam?.needCardCount ?? 0))
+            {
+                accountInfo?.showTiXian(true);
+            }
+        }));
+    });
+
+    private void CheckPermission(Callback callback) =>
+        PrivacyGuide.AskOnce(WhileOpen(callback), asking: () => Track.Event(HomeEvents.PermissionAsked));
+}

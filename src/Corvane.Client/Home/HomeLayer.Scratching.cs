@@ -1,0 +1,132 @@
+namespace Corvane.Client;
+
+// From the first touch of a card, through its unlock, to the moment it is scratched open.
+public sealed partial class HomeLayer
+{
+    /// <summary>The <see cref="CardInfoData.lockState"/> of a card that has yet to be paid for.</summary>
+    private const int Locked = 1;
+
+    private const float AdmireSeconds = 1.5f;
+
+    private void onBtnTouch(CardFace face, EventContext context)
+    {
+        // The edge of a neighbour is there to be dragged or clicked into the centre, not to be bought.
+        if (face != GetNowGC())
+        {
+            return;
+        }
+
+        context.StopPropagation();
+        if (ScratchableCardOf(face) is not { } card)
+        {
+            return;
+        }
+
+        if (face.AwaitsAd)
+        {
+            UnlockByAd(card);
+        }
+        else if (card.lockState != Locked || TryUnlockByGold(card))
+        {
+            face.Mask?.Begin();
+            HideHand();
+        }
+    }
+
+    private void helpGua(CardFace face)
+    {
+        Timers.Remove(AutomaticHelpTimer);
+        if (ScratchableCardOf(face) is not { } card || card.cardType != selectIndex)
+        {
+            return;
+        }
+
+        if (face.AwaitsAd)
+        {
+            UnlockByAd(card);
+            return;
+        }
+
+        Track.Event(HomeEvents.HelpScratch);
+        if (card.lockState == Locked)
+        {
+            if (!TryUnlockByGold(card))
+            {
+                return;
+            }
+
+            EnableBtn(true);
+            HideHand();
+        }
+
+        face.Mask?.Auto(face.ScratchArea);
+    }
+
+    private CardInfoData? ScratchableCardOf(CardFace face) =>
+        _isClaiming || face.EggCard.Visible || face.IsTierLocked || face.Card is not { clientlock: false } card ? null : card;
+
+    private void UnlockByAd(CardInfoData card) => GameManager.Instance.ShowRewardAd(AdPosition.UnlockCard, (code, adId) =>
+    {
+        if (code != ProxyReply.Success)
+        {
+            return;
+        }
+
+        Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType, adId }, answer =>
+        {
+            if (answer.SucceededOrAlert() && IsOpen)
+            {
+                card.lockState = 0;
+                playlist.Refresh();
+            }
+        });
+    });
+
+    /// <summary>Sends the unlock; scratching need not wait for its answer. False when the gold does not suffice.</summary>
+    private bool TryUnlockByGold(CardInfoData card)
+    {
+        int PriceOf(int tier) => TierOf(tier)?.consume ?? 0;
+        var gold = GameManager.Account.goldCoin;
+        if (gold < PriceOf(card.cardType))
+        {
+            AlertUtils.Instance.OpenFloatAlert("金币不足");
+            EndFirstGuide();
+            if (card.cardType != Tier.Chuji)
+            {
+                Carousel.Page(card.cardType == Tier.Gaoji && gold < PriceOf(Tier.Zhongji) ? -2 : -1);
+            }
+
+            return false;
+        }
+
+        accountInfo?.UpdateKouQian(NumberUtils.getRealGold(PriceOf(card.cardType)));
+        card.clientlock = true;
+        Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType }, OnAnswer, () => card.clientlock = false);
+        return true;
+
+        void OnAnswer(RomateData<object> answer)
+        {
+            card.clientlock = false;
+            if (answer.SucceededOrAlert())
+            {
+                card.lockState = 0;
+                GameManager.Account.RefreshAccount();
+            }
+        }
+    }
+
+    private void onFinishGuaKa(GameEventTypes type, object[] args)
+    {
+        if (_isClaiming || args is not [ScractchMask { gcom: CardFace face, ninfo: { } card } mask, ..])
+        {
+            return;
+        }
+
+        _isClaiming = true;
+        face.Spotlight.Visible = true;
+        face.CalmMiddlePrize();
+        EnableBtn(true);
+        var theme = mask.szhuti;
+        Timers.Once("guakafinish", AdmireSeconds, () => ShowPrize(card, theme, face));
+    }
+}

@@ -1,0 +1,77 @@
+namespace Corvane.Client;
+
+// The egg pool, the daily rank with yesterday's reward, and the envelope of free coins.
+public sealed partial class HomeLayer
+{
+    /// <summary>Asks for the egg pool; also once a second while its countdown stands at zero.</summary>
+    public void showCaiDan() => Api.Get(NetUrls.EggInfo, WhileOpen<RomateData<EggInfoData>>(answer =>
+    {
+        if (!answer.TryGetOrAlert(out var pool))
+        {
+            return;
+        }
+
+        Child("caidan/caidancount").Text = "¥" + NumberUtils.Yuan(pool.totalAwardNum);
+        Child<Label>("caidan/leftcount")
+            .SetVariable("count", pool.remainingSize.ToText())
+            .SetVariable("number", NumberUtils.Yuan(pool.remainingAwardNum));
+        ShowCountdown("caidanhome", "caidan/caidantime", pool.countdown, showCaiDan);
+    }));
+
+    public void showPaiHang() => Api.Get(NetUrls.rankicon, WhileOpen<RomateData<RankMeData>>(answer =>
+    {
+        if (answer.TryGetOrAlert(out var rank))
+        {
+            Child("meiribang/paiming").Text = rank.index <= 0 ? "未上榜" : "NO." + rank.index.ToText();
+            ShowCountdown("paihangbanghome", "meiribang/meiritime", rank.time, null);
+        }
+    }));
+
+    private static void ReceiveRankAward() => Api.Get<RankMeData>(NetUrls.rank_receive, answer =>
+    {
+        if (answer.SucceededOrAlert())
+        {
+            GameManager.Account.RefreshAccount();
+        }
+    });
+
+    private void RefreshBadges()
+    {
+        showPaiHang();
+        showCaiDan();
+    }
+
+    private void ShowCountdown(string timer, string label, int milliseconds, Callback? atZero) => Timers.Countdown(
+        timer,
+        milliseconds / TimerTool.MillisecondsPerSecond,
+        seconds => Child(label).Text = TimerTool.GetHHMMSSTime(seconds),
+        atZero,
+        CountdownEnd.EverySecondAfterZero);
+
+    private void GetRankAward() => Api.Get(NetUrls.rank_me, WhileOpen<RomateData<RankMeData>>(answer =>
+    {
+        if (answer.TryGet(out var award))
+        {
+            AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, ReceiveRankAward, data: award);
+        }
+    }));
+
+    private void initHongbaoSkelda() => SkeletonManager.Instance.PreLoadObj("lingjiang", envelope =>
+    {
+        if (!IsOpen)
+        {
+            envelope.Destroy();
+            return;
+        }
+
+        var player = envelope.GetComponent<SkeletonPlayer>()!;
+        player.Play("idle", loop: true);
+        var hongbaowrapper = Child<Graph>("hongbaoskelda").Content = new ObjectWrapper(envelope) { Visible = false };
+        var hongbaobtn = Child("hongbaobtn");
+        hongbaobtn.FollowBone(player, "root_01", Timers, "hongbaoskelda");
+        new FreeCoinsOffer(this, FreeCoinsForm.Envelope, hongbaobtn, AdPosition.HomeCoins, "initHongbaoSkelda")
+        {
+            Drawn = state => hongbaowrapper.Visible = state == FreeCoinsOffer.Ready,
+        }.InitFreeCoinsBtn();
+    });
+}

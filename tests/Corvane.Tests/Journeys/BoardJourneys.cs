@@ -1,0 +1,183 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+public sealed class BoardJourneys
+{
+    private static readonly Vector2 s_cardHeader = new(360, 400);
+
+    [Theory]
+    [InlineData(Tier.Chuji, "shu", "zhu")]
+    [InlineData(Tier.Zhongji, "huangguan", "haidao")]
+    [InlineData(Tier.Gaoji, "quantou", "shizi")]
+    public void Each_tier_is_played_by_hand_in_one_theme_and_by_help_in_the_other(int tier, string first, string second)
+    {
+        using var game = Game.AtHome(sandbox =>
+        {
+            sandbox.Player.DealNext(tier, CardPlan.Gold(5000));
+            sandbox.Player.DealNext(tier, CardPlan.Cash(20));
+        });
+        game.GoToTier(tier);
+        var (gold, price) = (game.Sandbox.Player.Gold, game.Home.cardData!.cardTypeList![tier - 1].consume);
+        Assert.Equal(first, game.CentreCard.Name);
+
+        game.ScratchCentreCard(sweeps: 3);
+        Assert.True(game.CentreCard.IsCovered);
+        game.Screenshot($"board-{first}-scratching");
+        game.ScratchCentreCard();
+        Assert.False(game.CentreCard.IsCovered);
+        Assert.Equal((tier, first), (game.Home.selectIndex, game.CentreCard.Name));
+        game.Screenshot($"board-{first}-won");
+        game.TakePrize();
+
+        game.Tap("HomeLayer", "zhuti");
+        game.Play(0.5f);
+        Assert.Equal(second, game.CentreCard.Name);
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(0.7f);
+        game.Screenshot($"board-{second}-helped");
+        game.TakePrize();
+
+        Assert.Equal((gold + 5000 - (2 * price), 20), (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen));
+        Assert.True(game.CentreCard.IsCovered && game.IsBoardFree);
+        game.UntilBarMatchesSandbox();
+    }
+
+    [Fact]
+    public void The_carousel_loops_under_swipes_drags_clicks_and_the_wheel_and_covers_what_leaves_the_centre()
+    {
+        using var game = Game.AtHome();
+        game.Screenshot("home");
+        game.ScratchCentreCard(sweeps: 2);
+        var gold = game.Sandbox.Player.Gold;
+
+        (int, string) After(Action move)
+        {
+            move();
+            game.Play(0.5f);
+            Assert.Equal(new Vector2(96, 322), game.CentreCard.LocalToStage(Vector2.Zero));
+            return (game.Home.selectIndex, game.CentreCard.Name);
+        }
+
+        Assert.Equal((3, "quantou"), After(() => game.Drag(new(600, 400), new(20, 400))));
+        Assert.Equal((1, "shu"), After(() => game.Drag(s_cardHeader, s_cardHeader with { X = 190 })));
+        Assert.Equal((1, "shu"), After(() => game.Drag(s_cardHeader, s_cardHeader with { X = 320 })));
+        Assert.Equal((1, "zhu"), After(() => game.Drag(s_cardHeader, s_cardHeader with { Y = 700 })));
+        Assert.Equal((3, "quantou"), After(() => game.Tap(new Vector2(20, 700))));
+        Assert.Equal((3, "shizi"), After(() => game.Wheel(s_cardHeader, -1)));
+        Assert.Equal((1, "zhu"), After(() => game.Tap(new Vector2(700, 700))));
+        Assert.Equal((2, "huangguan"), After(() => game.Tap("HomeLayer", "wanfa")));
+
+        Assert.Equal(0, game.CentreCard.Mask!.rt!.CountPaintedPixels());
+        Assert.Equal(gold, game.Sandbox.Player.Gold);
+    }
+
+    [Fact]
+    public void The_cover_goes_under_the_pointer_without_gaps_on_a_stroke_of_one_frame()
+    {
+        using var game = Game.AtHome();
+        var (from, to) = (new Vector2(150, 600), new Vector2(570, 880));
+        game.Runtime.Input.Post(new InputEvent(InputKind.PointerDown, from));
+        game.Runtime.Input.Post(new InputEvent(InputKind.PointerMove, to));
+        game.Runtime.Input.Post(new InputEvent(InputKind.PointerUp, to));
+        game.Play(0.1f);
+
+        using var mask = game.CentreCard.Mask!.rt!.Image!.PeekPixels();
+        bool IsRubbed(Vector2 point) =>
+            game.CentreCard.ScratchArea.StageToLocal(point) is var p && mask.GetPixelColor((int)p.X, (int)p.Y).Alpha > 0;
+        Assert.All(Enumerable.Range(0, 101), step => Assert.True(IsRubbed(Vector2.Lerp(from, to, step / 100f))));
+        Assert.False(IsRubbed(new Vector2(150, 690)));
+    }
+
+    [Fact]
+    public void A_finished_card_is_claimed_once_however_it_is_touched_meanwhile()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Blank));
+        game.ScratchCentreCard();
+        game.Drag(new(200, 600), new(500, 900));
+        game.Drag(s_cardHeader, s_cardHeader with { Y = 900 });
+        game.TakePrize();
+        game.Play(3);
+
+        Assert.Single(game.Sandbox.Requests, request => request.Path == "/corvane/api/card/receive");
+        Assert.True(game.CentreCard.HelpButton.Child("dianji").IsShownOnStage);
+        game.Screenshot("board-after-first-blank");
+    }
+
+    [Fact]
+    public void A_free_card_waits_until_its_advertisement_has_been_watched()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(1, CardPlan.Gold(800) with { NeedsAd = true }));
+        game.GoToTier(Tier.Chuji);
+        game.Screenshot("board-awaits-ad");
+
+        game.Tap(game.CentreCard.ScratchArea);
+        game.SkipAd();
+        game.Play(0.5f);
+        Assert.True(game.CentreCard.AwaitsAd);
+
+        game.Tap(game.CentreCard.HelpButton);
+        game.WatchAd();
+        game.Until(() => !game.CentreCard.AwaitsAd);
+        game.PlayCard();
+        Assert.Equal(100_800, game.Sandbox.Player.Gold);
+        game.UntilBarMatchesSandbox();
+    }
+
+    [Theory]
+    [InlineData(Tier.Zhongji, 1999, Tier.Chuji)]
+    [InlineData(Tier.Gaoji, 2000, Tier.Zhongji)]
+    [InlineData(Tier.Gaoji, 1999, Tier.Chuji)]
+    public void Too_little_gold_leads_to_a_tier_that_it_pays_for(int tier, int gold, int expected)
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.Gold = gold);
+        game.GoToTier(tier);
+        game.Tap(game.CentreCard.ScratchArea);
+        game.Play(0.6f);
+
+        Assert.Equal(("金币不足", expected, gold), (game.Alert, game.Home.selectIndex, game.Sandbox.Player.Gold));
+    }
+
+    [Theory]
+    [InlineData("unlock", false)]
+    [InlineData("receive", false)]
+    [InlineData("receive", true)]
+    public void A_lost_or_refused_request_puts_the_cover_back_and_the_card_is_then_paid_once(string step, bool isRefused)
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Gold(5000)));
+        if (isRefused)
+        {
+            game.Sandbox.RefuseNext($"/corvane/api/card/{step}", "稍后再试");
+        }
+        else
+        {
+            game.Sandbox.DropNext($"/corvane/api/card/{step}");
+        }
+
+        game.ScratchCentreCard();
+        game.Until(() => game.Alert is not null);
+        Assert.True(game.CentreCard.IsCovered && game.IsBoardFree && !game.IsOpen("AwardTipsPop"));
+        game.Screenshot($"board-failed-{step}");
+
+        game.PlayCard();
+        Assert.Equal(103_000, game.Sandbox.Player.Gold);
+        game.UntilBarMatchesSandbox();
+    }
+
+    [Fact]
+    public void A_damaged_record_shows_what_it_can()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.AnswerNext("/corvane/api/card/info", 200, """
+            {"code":200,"data":{"defaultCardType":9,"cardTypeList":[null,
+              {"cardType":2,"themeCodes":["long"],"cardInfo":{"cardType":2,"details":[{"showIcons":"1#4,x","themeAwardType":16},null]}}]}}
+            """));
+        game.Log.Expect("malformed showIcons");
+        game.Log.Expect("usable tiers");
+
+        Assert.Equal("ui://HomeLayer/huangguan4", game.CentreCard.Child("1").Icon);
+        game.Tap("HomeLayer", "wanfa");
+        game.Play(0.5f);
+        game.ScratchCentreCard(sweeps: 2);
+        game.Screenshot("board-unknown-theme");
+    }
+}
