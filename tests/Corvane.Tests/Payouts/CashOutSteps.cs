@@ -29,7 +29,7 @@ internal static class CashOutSteps
 
     public static void OpenCashOut(this Game game)
     {
-        GUIManager.Open("CashOut", "CashOut");
+        game.Tap("AccountInfo", "Goldbutton");
         game.Play(0.2f);
     }
 
