@@ -5,8 +5,8 @@ public sealed partial class RedChat
 {
     private const string ResultGuideKey = "redchatThree";
     private const string Acknowledged = "1";
-    private const int EnvelopeGuideStep = 7;
-    private const int ListGuideStep = 8;
+    private const int EnvelopeGuideStep = (int)AwardTipsPop.GuideType.ChatInvite;
+    private const int ListGuideStep = (int)AwardTipsPop.GuideType.ChatList;
 
     private Panel newtalk => Child<Panel>("newtalk");
 
