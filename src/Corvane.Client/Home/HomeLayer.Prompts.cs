@@ -3,6 +3,8 @@ namespace Corvane.Client;
 // What the home screen brings up by itself: consent, the group chat, the cash-out hint and the package download.
 public sealed partial class HomeLayer
 {
+    internal const string ReminderTimer = "redInvite";
+
     /// <summary>The <see cref="IndexInfoData.targetType"/> of a user who is invited by a popup and not led straight to the chat.</summary>
     private const int InviteByPopup = 1;
 
@@ -16,7 +18,7 @@ public sealed partial class HomeLayer
             return;
         }
 
-        Timers.Repeat("redInvite", RefreshSeconds, () =>
+        Timers.Repeat(ReminderTimer, RefreshSeconds, () =>
         {
             if (indexinfo.remindTimeList is not [var next, ..] reminders)
             {
@@ -67,7 +69,7 @@ public sealed partial class HomeLayer
         }
         else
         {
-            GUIManager.Open("RedChat", "RedChat");
+            RedChat.Open();
         }
     }));
 

@@ -43,7 +43,8 @@ internal sealed class ChatRoom(World world)
     public ChatMessage Message(Player player, int id)
     {
         var dice = world.DiceFor("chat", id);
-        var sender = dice.Pick(Crowd.Faces);
+        var members = world.DiceFor("chat-members").Shuffled(Crowd.Faces);
+        var sender = members[id % members.Length];
         var time = world.State.Founded + (Pace * (id - Backlog));
         if (id % MessagesPerEnvelope != 0)
         {

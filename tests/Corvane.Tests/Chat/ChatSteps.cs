@@ -14,7 +14,7 @@ internal static class ChatSteps
 
     public static void OpenChat(this Game game)
     {
-        RedChat.Open();
+        game.Tap(nameof(HorseLamp), "redBtn");
         game.Until(() => game.Shows(Chat, "redchat"));
     }
 

@@ -18,7 +18,8 @@ public sealed class ChatTests : IDisposable
 
         _game.Tap(Chat, "msgchat/click");
         _game.Screenshot("chat-notices");
-        Assert.Equal(_game.Text(Chat, "msgchat/message2"), _game.Child<ListView>(Chat, "msglist").Children.Cast<Panel>().Last().Child("n2").Text);
+        var latest = (Panel)_game.Child<ListView>(Chat, "msglist").Children[^1];
+        Assert.Equal(_game.Text(Chat, "msgchat/message2"), latest.Child("n2").Text);
         _game.Tap(Chat, "back");
         _game.EnterRoom();
         _game.Tap(Chat, "back");
@@ -94,6 +95,25 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void Cashing_out_keeps_the_chat_open_except_from_a_result()
+    {
+        GameManager.Instance.setLocalStorage("redchatThree", "1");
+        _game.OpenChat();
+        _game.EnterRoom();
+        _game.Tap(Chat, "CashOut");
+        GUIManager.Destroy(_game.View<CashOut>());
+
+        _game.TapLatestEnvelope();
+        _game.Sandbox.Player.CashFen = 360;
+        _game.WatchAd();
+        _game.Until(() => _game.Text(Chat, "money") == "3.6元");
+        _game.Tap(Chat, "goCash");
+
+        Assert.True(_game.IsOpen(nameof(CashOut)) && !_game.IsOpen(Chat));
+        Assert.Equal("399 401 402 404 405 409 410", _game.ChatEvents());
+    }
+
+    [Fact]
     public void The_room_reloads_every_minute_under_its_reader_until_it_is_left()
     {
         _game.OpenChat();
@@ -131,7 +151,7 @@ public sealed class ChatTests : IDisposable
     public void An_answer_for_a_chat_that_was_closed_is_dropped(string path)
     {
         var hold = _game.Sandbox.HoldNext(path);
-        RedChat.Open();
+        _game.Tap(nameof(HorseLamp), "redBtn");
         if (path is Info or Receive)
         {
             _game.Tap(Chat, "redchat/click");

@@ -7,8 +7,6 @@ public sealed class InvitationTests
     private const string Invite = nameof(RedInvite);
     private const string Reminder = nameof(TopChat);
 
-    private static readonly IndexInfoData s_group = new() { city = "杭州" };
-
     [Fact]
     public void A_newcomer_is_invited_and_guided_through_an_envelope_its_result_and_the_list_of_chats()
     {
@@ -17,7 +15,7 @@ public sealed class InvitationTests
             sandbox.Player.IsInGroup = false;
             sandbox.Player.ResetGuides(7, 8);
         });
-        GUIManager.OpenPopup(Chat, Invite, s_group, null, 1);
+        game.View(Invite);
         game.Play(0.5f);
         game.Screenshot("chat-invitation");
 
@@ -26,6 +24,7 @@ public sealed class InvitationTests
         game.Play(0.3f);
         game.Screenshot("chat-envelope-guide");
         Assert.False(game.IsOpen(Invite));
+        Assert.True(TimerManager.Instance.IsRunning("redInvite"));
         Assert.False(TimerManager.Instance.IsRunning("chatredtimer"));
         var envelope = game.Envelopes("sealed")[^1];
         Assert.Equal(envelope.LocalToStage(default), game.View(Chat).Child("newtalk").LocalToStage(default));
@@ -57,7 +56,6 @@ public sealed class InvitationTests
     public void A_declined_invitation_takes_its_advertisement_along()
     {
         using var game = Game.AtHome(sandbox => sandbox.Player.IsInGroup = false);
-        GUIManager.OpenPopup(Chat, Invite, s_group, null, 1);
         game.Until(() => game.Phone.IsBannerShown);
 
         game.Tap(Invite, "closeBtn");
@@ -70,10 +68,11 @@ public sealed class InvitationTests
     public void The_reminder_stays_until_it_is_tapped_and_then_opens_the_chat()
     {
         using var game = Game.AtHome();
-        GUIManager.Open(Chat, Reminder, s_group);
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Until(() => game.IsOpen(Reminder), seconds: 61);
         game.Play(2);
         game.Screenshot("chat-reminder");
-        Assert.Equal("杭州红包群", game.Text(Reminder, "n1"));
+        Assert.Matches("^.+红包群$", game.Text(Reminder, "n1"));
 
         game.Tap(Reminder, "n1");
 
@@ -88,7 +87,7 @@ public sealed class InvitationTests
     public void The_reminder_follows_a_finger_only_upwards_and_leaves_when_it_is_let_go(float fingerY, float bannerY)
     {
         using var game = Game.AtHome();
-        var banner = GUIManager.Open(Chat, Reminder, s_group)!.Child("n1");
+        var banner = GUIManager.Open(Chat, Reminder, new IndexInfoData { city = "杭州" })!.Child("n1");
         game.Play(1);
 
         game.Send(new InputEvent(InputKind.PointerDown, new Vector2(360, 180)));

@@ -137,6 +137,11 @@ public sealed partial class RedChat : GUIBase
         Listen(GameEventTypes.EVENT_JEWELS_CHANGE, setUserInfo);
         NewGuidStepOne();
         ProxyManager.Instance.Call(ProxyDefine.ShowBannerAd);
+        if (!TimerManager.Instance.IsRunning(HomeLayer.ReminderTimer))
+        {
+            GUIManager.GetView<HomeLayer>()?.showRedTimer();
+        }
+
         InitBannerPosition();
     }
 

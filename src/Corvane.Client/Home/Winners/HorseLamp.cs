@@ -58,7 +58,7 @@ public sealed class HorseLamp : GUIBase
         redBtn.Clicked.Set(() =>
         {
             Track.Event(GroupChatEvent);
-            GUIManager.Open("RedChat", "RedChat");
+            RedChat.Open();
         });
         Listen(GameEventTypes.UIOpen, uiOpen);
         Listen(GameEventTypes.UIClose, uiClose);
