@@ -14,7 +14,7 @@ public sealed class FlipCoin : Panel, IPoolableObject
     /// <summary>The pool that the coin goes back to.</summary>
     internal FlyType Kind { get; set; }
 
-    /// <summary>Flies in a straight line, at once: <paramref name="range"/> and <paramref name="delay"/> have no effect.</summary>
+    /// <summary>Flies in a straight line, at once: the range and the delay have no effect.</summary>
     public void AnimateEmitFly(int range, Vector2 startPos, Vector2 finishPos, float delay, Action landed)
     {
         TakeOff(startPos);

@@ -28,7 +28,7 @@ public sealed partial class AccountInfo
         }
     }
 
-    /// <summary>The free-gold hint, for a user who has scratched <paramref name="num"/> cards; a few times a day at most.</summary>
+    /// <summary>The free-gold hint, after <paramref name="num"/> scratched cards; a few times a day at most.</summary>
     public void showFreeGold(int num, bool show)
     {
         if (!show)

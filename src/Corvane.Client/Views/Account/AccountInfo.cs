@@ -9,7 +9,8 @@ public sealed partial class AccountInfo : GUIBase
     public FreeCoinsOffer? FreeCoins { get; private set; }
 
     /// <summary>The gold counter for <see cref="FlyType.fly_gold"/>, else the cash counter, in the coordinates of b.</summary>
-    public Vector2 GetGoldPos(Widget b, FlyType type) => Content.LocalTo(b, Child(type == FlyType.fly_gold ? "n21" : "n18").Position);
+    public Vector2 GetGoldPos(Widget b, FlyType type) =>
+        Content.LocalTo(b, Child(type == FlyType.fly_gold ? "n21" : "n18").Position);
 
     /// <summary>The farm tab, in the coordinates of b.</summary>
     public Vector2 GetFarmPos(Widget b) => Content.LocalTo(b, farm.Position);

@@ -18,7 +18,7 @@ public sealed class PrivacyGuide : GUIBase
 
     private Widget sureBtn => Child("sureBtn");
 
-    /// <summary>Asks for consent and then for the host's permissions, unless that has been done; then runs the callback.</summary>
+    /// <summary>Asks for consent and the host's permissions, unless that has been done; then runs the callback.</summary>
     public static void AskOnce(Callback? callback, Callback? asking = null)
     {
         if (GameManager.Instance.getLocalStorage(ConsentKey).Length > 0)

@@ -12,7 +12,7 @@ public sealed partial class AwardTipsPop
 
     private bool IsFirstCard => _cardsScratched == 1;
 
-    /// <summary>Collects the claimed prize and closes. <paramref name="cbk"/> hears how many cards the user has scratched.</summary>
+    /// <summary>Collects the claimed prize and closes. The callback hears how many cards the user has scratched.</summary>
     public void showTiXian(Callback<int>? cbk)
     {
         this.cbk = cbk;
@@ -24,7 +24,7 @@ public sealed partial class AwardTipsPop
         else if (getawardType == AwardKind.Gold)
         {
             PlayDongHua();
-            Fly(FlyType.fly_gold, "", () => CloseWithGuide(GuideType.Gold, "newgold", _ => { }));
+            Fly(FlyType.fly_gold, "", () => CloseWithGuide(GuideType.Gold, "newgold", home => home.TestNewJinBi()));
         }
         else if (AwardKind.IsSeed(getawardType))
         {
@@ -33,7 +33,7 @@ public sealed partial class AwardTipsPop
         else if (!Child("nohave").Visible)
         {
             PlayDongHua();
-            Fly(FlyType.fly_quan, photo.Url, () => CloseWithGuide(GuideType.Quan, "newquan", _ => { }));
+            Fly(FlyType.fly_quan, photo.Url, () => CloseWithGuide(GuideType.Quan, "newquan", home => home.TestJiangQuan()));
         }
     }
 
@@ -87,7 +87,7 @@ public sealed partial class AwardTipsPop
         CloseAndAnswer();
     }
 
-    /// <summary>Closes, and starts the home screen's guide if the user has not had it. The key remembers that they have.</summary>
+    /// <summary>Closes, and starts the home screen's guide if it is still due. The key remembers that it was shown.</summary>
     private void CloseWithGuide(GuideType step, string storageKey, Callback<HomeLayer> startGuide)
     {
         var game = GameManager.Instance;

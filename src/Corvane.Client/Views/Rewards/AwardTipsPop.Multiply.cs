@@ -7,7 +7,7 @@ public sealed partial class AwardTipsPop
 
     private int pos;
 
-    /// <summary>Shows the offer with the seconds until the draw; <paramref name="pos"/> is its <see cref="AdPosition"/>.</summary>
+    /// <summary>Shows the offer with the seconds until the draw and its <see cref="AdPosition"/>.</summary>
     public AwardTipsPop setMultiAward(int countdown, int pos)
     {
         this.pos = pos;
@@ -17,7 +17,7 @@ public sealed partial class AwardTipsPop
         return this;
     }
 
-    /// <summary>Shows the prize of the offer. The offer stands until the opener ends it, so a failed claim can be tried again.</summary>
+    /// <summary>Shows the offer's prize. The offer stands until the opener ends it, so a failed claim can be retried.</summary>
     public void showInfo(string icon, int awardType, int num, Callback<int>? cbk) =>
         ShowPrize(Packages.Url(Package, icon), awardType, num, cbk);
 

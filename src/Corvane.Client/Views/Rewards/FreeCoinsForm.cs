@@ -6,7 +6,7 @@ public enum FreeCoinsForm
     /// <summary>Greyed unless ready, and titled with the seconds of cooling.</summary>
     Common,
 
-    /// <summary>Never greyed. While it waits it shows a clock on its child "titleBg"; after the day's limit, until midnight.</summary>
+    /// <summary>Never greyed. Shows the wait as a clock on its child "titleBg"; after the day's limit, until midnight.</summary>
     Clock,
 
     /// <summary>Visible only while ready.</summary>

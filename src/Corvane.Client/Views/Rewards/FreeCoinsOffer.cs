@@ -86,7 +86,7 @@ public sealed class FreeCoinsOffer
         if (CountsDownIn(offer.state))
         {
             var end = _form == FreeCoinsForm.Common ? CountdownEnd.AfterZero : CountdownEnd.AtZero;
-            _view.Timers.Countdown(_timerName, offer.countdown, seconds => ShowSeconds(offer, seconds), () => TurnReady(offer), end);
+            _view.Timers.Countdown(_timerName, offer.countdown, left => ShowSeconds(offer, left), () => TurnReady(offer), end);
         }
 
         Drawn?.Invoke(offer.state);
@@ -127,8 +127,8 @@ public sealed class FreeCoinsOffer
 
     private static int SecondsUntilMidnight()
     {
-        var sinceMidnight = TimerTool.UnixNow - TimerTool.GetUnixTime(TimerTool.Now.Date);
-        return (int)(((TimerTool.SecondsPerDay * TimerTool.MillisecondsPerSecond) - sinceMidnight) / TimerTool.MillisecondsPerSecond);
+        var midnight = TimerTool.GetUnixTime(TimerTool.Now.Date) + (TimerTool.SecondsPerDay * TimerTool.MillisecondsPerSecond);
+        return (int)((midnight - TimerTool.UnixNow) / TimerTool.MillisecondsPerSecond);
     }
 
     private bool CountsDownIn(int state) => _form switch

@@ -1,0 +1,94 @@
+namespace Corvane.Tests;
+
+public sealed class FreeCoinsTests
+{
+    private const string Bar = nameof(AccountInfo);
+    private const string Add = "Diamondbutton";
+    private const string Popup = nameof(SimpleAwardTipsPop);
+    private const string State = "/corvane/api/free-award/gold";
+    private const string Claim = "/corvane/api/free-award/receive/gold";
+
+    [Fact]
+    public void A_watched_advertisement_pays_and_the_button_cools_down()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.Gold = 500);
+
+        game.Tap(Bar, Add);
+        game.WatchAd();
+        game.Tap(Popup, "sure");
+        game.Play(0.8f);
+        game.Screenshot("free-coins-flight");
+        Assert.Equal((game.Sandbox.Player.Gold - 500).ToText(), game.Text(Popup, "di/title"));
+        Assert.Equal("500", game.Text(Bar, "userGoldAmount"));
+        game.Until(() => game.Text(Bar, "userGoldAmount") == game.Sandbox.Player.Gold.ToText());
+
+        game.Tap(Bar, Add);
+        Assert.Equal(("正在冷却中", false), (game.Alert, game.IsAdPlaying));
+        Assert.Equal(2, game.TimesTracked(FreeCoinsOffer.AddGoldEvent));
+        game.Until(() => game.Text(Bar, Add) == "增加", seconds: 62);
+        game.Tap(Bar, Add);
+        game.WatchAd();
+        game.View(Popup);
+    }
+
+    [Fact]
+    public void A_skipped_advertisement_and_a_refused_claim_leave_the_offer_standing()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.RefuseNext(Claim, "稍后再试");
+
+        game.Tap(Bar, Add);
+        game.SkipAd();
+        Assert.DoesNotContain(game.Sandbox.Requests, request => request.Path == Claim);
+        game.Play(2.5f);
+        game.Tap(Bar, Add);
+        game.WatchAd();
+        game.Play(0.5f);
+
+        Assert.Equal((false, null, "增加"), (game.IsOpen(Popup), game.Alert, game.Text(Bar, Add)));
+    }
+
+    [Fact]
+    public void The_daily_limit_is_explained()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.UseUpFreeCoins());
+
+        game.Tap(Bar, Add);
+
+        Assert.Equal("今日免费金币已达上限", game.Alert);
+    }
+
+    // The button's looks at once and after each second; a null state is a refusal.
+    [Theory]
+    [InlineData(FreeCoinsForm.Common, 0, "grey 2", "grey 1", "grey 0", "增加")]
+    [InlineData(FreeCoinsForm.Common, -1, "grey +", "grey +", "grey +", "grey +")]
+    [InlineData(FreeCoinsForm.Common, null, "hidden")]
+    [InlineData(FreeCoinsForm.Clock, 0, "00:00:02", "00:00:01", "")]
+    [InlineData(FreeCoinsForm.Clock, -1, "00:00:03", "00:00:02", "00:00:01", "")]
+    [InlineData(FreeCoinsForm.Clock, null, "hidden")]
+    [InlineData(FreeCoinsForm.Envelope, 0, "hidden", "hidden", "+")]
+    [InlineData(FreeCoinsForm.Envelope, -1, "hidden", "hidden", "hidden", "hidden")]
+    [InlineData(FreeCoinsForm.Farm, 0, "grey +", "grey +", "+")]
+    [InlineData(FreeCoinsForm.Farm, null, "+")]
+    public void Each_form_draws_the_state_in_its_own_way(FreeCoinsForm form, int? state, params string[] looks)
+    {
+        using var game = Game.AtHome();
+        game.Clock.Advance(TimerTool.Now.Date.AddDays(1).AddSeconds(-3.5) - TimerTool.Now);
+        game.Sandbox.AnswerNext(State, 200, state is null
+            ? """{"code":500,"message":"忙"}"""
+            : $$$"""{"code":200,"data":{"state":{{{state}}},"countdown":2}}""");
+        using var button = new Panel();
+        button.Add(new Label { Name = "title", Text = "+" });
+        var plate = button.Add(new Widget { Name = "titleBg" });
+
+        new FreeCoinsOffer(game.View(Bar), form, button, AdPosition.TaskCoins, "otherFreeCoins").InitFreeCoinsBtn();
+        game.Play(0.3f);
+
+        foreach (var look in looks)
+        {
+            Assert.Equal(look, button.Visible ? (button.Greyed ? "grey " : "") + button.Text : "hidden");
+            Assert.Equal(look != "", plate.Visible);
+            game.Play(1);
+        }
+    }
+}
