@@ -1,0 +1,145 @@
+using static Corvane.Tests.FarmSteps;
+
+namespace Corvane.Tests;
+
+public sealed class FarmRewardJourneys
+{
+    private const string AdApplication = "/corvane/api/ad/apply/v2";
+
+    [Fact]
+    public void The_harvest_buttons_outlive_every_mishap_and_a_watched_advertisement_doubles_the_crop()
+    {
+        using var game = AtHarvest();
+
+        game.Tap(Farm, "doublebtn");
+        game.SkipAd();
+        game.Until(() => game.Alert is null);
+        game.Sandbox.RefuseNext(AdApplication, "暂无广告");
+        game.Tap(Farm, "doublebtn");
+        game.Until(() => game.Alert == "暂无广告");
+        game.Until(() => game.Alert is null);
+        game.Sandbox.DropNext(AdApplication);
+        game.Tap(Farm, "doublebtn");
+        Assert.Equal(0, game.RequestsTo("harvest"));
+
+        game.Sandbox.DropNext(FarmApi + "harvest");
+        game.Tap(Farm, "getbtn");
+        game.Sandbox.RefuseNext(FarmApi + "harvest", "稍后再试");
+        game.Tap(Farm, "getbtn");
+        game.Until(() => game.Alert == "稍后再试");
+        game.Sandbox.DropNext(FarmApi + "harvest");
+        game.Tap(Farm, "doublebtn");
+        game.WatchAd();
+
+        game.Tap(Farm, "doublebtn");
+        game.WatchAd();
+        Assert.InRange(game.CollectEnvelopes(), 600, 1000);
+    }
+
+    [Fact]
+    public void A_harvest_whose_answer_was_lost_does_not_trap_the_farmer()
+    {
+        using var game = AtHarvest();
+        game.Sandbox.DropNext(FarmApi + "harvest", afterEffect: true);
+        game.Tap(Farm, "getbtn");
+        game.Tap(Farm, "getbtn");
+        game.Until(() => game.Alert == "这块地没有可收获的作物");
+
+        game.Tap(Farm, "getclose");
+
+        game.Until(() => game.Plot(0).State == PlotState.Empty);
+        Assert.Equal(game.Sandbox.Player.Envelopes.ToText(), game.Text(Farm, "hongbao"));
+    }
+
+    [Fact]
+    public void Both_offers_pay_then_cool_down_and_come_back()
+    {
+        using var game = AtFarm();
+        var bubble = game.Child<Graph>(Farm, "qipaoskelda");
+        var area = game.View(Farm).Child("qipaoskeldaclick");
+        var drift = bubble.Content!.Target.GetComponent<SkeletonPlayer>()!.FindBone("root_01")!.WorldPosition;
+        Assert.InRange(Vector2.Distance(bubble.Position + (drift * new Vector2(100, -100)), area.Position), 0, 1.5f);
+
+        for (var round = 0; round < 2; round++)
+        {
+            game.Until(() => bubble.Content.Visible && !game.View(Farm).Child("add").Greyed, seconds: 95);
+            var gold = game.Sandbox.Player.Gold;
+            game.Tap(Farm, "add");
+            game.WatchAd();
+            game.ConfirmGift();
+            Assert.True(game.Sandbox.Player.Gold > gold);
+            game.Tap(area);
+            game.WatchAd();
+            Assert.InRange(game.CollectEnvelopes(), 200, 600);
+
+            AssertOffersRefuse(game, "正在冷却中", "正在冷却中");
+        }
+    }
+
+    [Fact]
+    public void Used_up_offers_say_so_and_a_poor_farmer_is_sent_to_the_cards()
+    {
+        using var game = AtFarm(sandbox =>
+        {
+            sandbox.Player.Gold = 0;
+            sandbox.Player.UseUpFreeCoins();
+            sandbox.Player.UseUpFreeEnvelopes();
+        });
+        AssertOffersRefuse(game, "今日免费金币已达上限", "今日红包兑换已达上限");
+
+        game.TapPlot(0);
+        game.ChooseSeed(Corn);
+        Assert.False(game.Shows(Farm, "goGuaKa"));
+        game.Tap(Farm, "getFreeGold");
+        Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
+    }
+
+    [Theory]
+    [InlineData(99, "红包不足", false)]
+    [InlineData(100, "兑换0.01元", true)]
+    [InlineData(9999, "兑换1元", true)]
+    public void The_exchange_opens_at_a_hundred_envelopes(int envelopes, string title, bool isEnabled)
+    {
+        using var game = AtFarm(sandbox => sandbox.Player.Envelopes = envelopes);
+
+        game.Tap(Farm, "duihuan");
+
+        var button = game.View(Farm).Child("exchangebtn");
+        Assert.Equal((title, isEnabled), (button.Text, button.Enabled));
+    }
+
+    [Fact]
+    public void An_exchange_leads_on_to_cash_out_without_the_banner()
+    {
+        using var game = AtFarm(sandbox => sandbox.Player.Envelopes = 5000);
+        game.Tap(Farm, "duihuan");
+        game.Tap(Farm, "exchangebtn");
+
+        game.Tap(Farm, "goCash");
+
+        Assert.True(game.IsOpen("CashOut"));
+        Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
+    }
+
+    private static Game AtHarvest()
+    {
+        var game = AtFarm();
+        game.Plant(Wheat);
+        game.StayAway(seconds: 30);
+        game.Tap(Farm, "ungetclose");
+        game.TapPlot(0);
+        return game;
+    }
+
+    private static void AssertOffersRefuse(Game game, string gold, string envelope)
+    {
+        Assert.True(game.View(Farm).Child("add").Greyed);
+        Assert.False(game.Child<Graph>(Farm, "qipaoskelda").Content!.Visible);
+        foreach (var (button, message) in new[] { ("add", gold), ("qipaoskeldaclick", envelope) })
+        {
+            game.Tap(Farm, button);
+            Assert.Equal(message, game.Alert);
+            game.Until(() => game.Alert is null);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+/// <summary>What a player does on the farm, for its journeys.</summary>
+internal static class FarmSteps
+{
+    public const string Farm = nameof(FarmPanel);
+    public const string FarmApi = "/corvane/api/farm/";
+
+    // Places in the seed drawer.
+    public const int Wheat = 0;
+    public const int Corn = 1;
+    public const int Rice = 2;
+
+    /// <summary>A farmer who knows every guide and the leave notice, on the open farm.</summary>
+    public static Game AtFarm(Action<SandboxServer>? arrange = null)
+    {
+        var game = Game.AtHome(arrange);
+        foreach (var key in new[] { "FarmGuideStep1", "FarmGuideStep2", "FarmGuideStep3", "FarmGuideStep4", "firstleave" })
+        {
+            GameManager.Instance.setLocalStorage(key, "1");
+        }
+
+        game.OpenFarm();
+        return game;
+    }
+
+    public static void OpenFarm(this Game game)
+    {
+        game.Tap("AccountInfo", "farm");
+        game.Until(() => !game.View(Farm).Child("bg").Visible);
+    }
+
+    public static FarmPlot Plot(this Game game, int index) => game.View<FarmPanel>().Plots[index];
+
+    public static void TapPlot(this Game game, int index) => game.Tap(game.Plot(index).Component.Child("waterbtn"));
+
+    public static Panel Seed(this Game game, int seed)
+    {
+        var list = game.Child<ListView>(Farm, "list");
+        game.Until(() => list.ItemCount > seed);
+        return (Panel)list.Children[seed];
+    }
+
+    /// <summary>Taps a seed in the open drawer, and lets the answers come in.</summary>
+    public static void ChooseSeed(this Game game, int seed)
+    {
+        game.Tap(game.Seed(seed).Child("zhongzhi"));
+        game.Play(0.2f);
+    }
+
+    /// <summary>Plants the seeds from the first plot on, and closes the drawer.</summary>
+    public static void Plant(this Game game, params int[] seeds)
+    {
+        game.TapPlot(0);
+        Array.ForEach(seeds, game.ChooseSeed);
+        game.Tap(Farm, "downclose");
+        game.Play(0.4f);
+    }
+
+    /// <summary>Leaves the farm for that long, and comes back.</summary>
+    public static void StayAway(this Game game, int seconds)
+    {
+        game.Tap(Farm, "backBtn");
+        game.Step(seconds);
+        game.OpenFarm();
+    }
+
+    public static void UntilShown(this Game game, string child) => game.Until(() => game.Shows(Farm, child), what: $"{child} shows");
+
+    /// <summary>Watches the won envelopes fly to their counter, and returns how many they were.</summary>
+    public static int CollectEnvelopes(this Game game, string? screenshot = null)
+    {
+        game.UntilShown("getok");
+        var count = GameConvert.IntConvert(game.Text(Farm, "hongbaocount").TrimStart('x'));
+        game.Play(0.9f);
+        Assert.True(game.Phone.IsNativeAdShown);
+        if (screenshot is not null)
+        {
+            game.Screenshot(screenshot);
+        }
+
+        game.Until(() => !game.Shows(Farm, "getok"));
+        game.Play(0.2f);
+        Assert.False(game.Phone.IsNativeAdShown);
+        Assert.Equal(game.Sandbox.Player.Envelopes.ToText(), game.Text(Farm, "hongbao"));
+        return count;
+    }
+
+    public static void ConfirmGift(this Game game)
+    {
+        game.Tap(nameof(SimpleAwardTipsPop), "sure");
+        game.Until(() => !game.IsOpen(nameof(SimpleAwardTipsPop)));
+        game.Play(0.2f);
+    }
+
+    public static int RequestsTo(this Game game, string farmPath) => game.Sandbox.Requests.Count(r => r.Path == FarmApi + farmPath);
+}

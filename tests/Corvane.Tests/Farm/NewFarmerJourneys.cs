@@ -1,0 +1,112 @@
+using static Corvane.Tests.FarmSteps;
+
+namespace Corvane.Tests;
+
+public sealed class NewFarmerJourneys
+{
+    private const int PlantingStep = 6;
+    private const string FarmEvents = "A_QOMRA0001000";
+
+    [Fact]
+    public void A_new_farmer_is_guided_from_the_first_seed_to_cash()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.ResetGuides(PlantingStep));
+        game.Tap("AccountInfo", "farm");
+        game.Play(0.45f);
+        game.Screenshot("farm-clouds");
+        game.Play(1);
+        Assert.Equal(PlotGuide.Plant, game.Plot(0).Guide);
+        Assert.Null(Bench.PointOn(game.Plot(1).Component.Child("waterbtn")));
+        game.Screenshot("farm-guide-plot");
+
+        game.TapPlot(0);
+        game.Until(() => game.View(Farm).Controller("guide").Page == "seeds");
+        Assert.Equal("拥有数量：1", game.Seed(Wheat).Child("count").Text);
+        game.Screenshot("farm-guide-seed");
+        game.ChooseSeed(Wheat);
+        Assert.True(game.Sandbox.Player.HasPassedGuide(PlantingStep));
+        game.Tap(Farm, "downclose");
+        game.Play(0.5f);
+        game.Screenshot("farm-guide-growing");
+        game.Tap(game.Plot(0).Component.Child("jump"));
+
+        foreach (var stage in new[] { Growth.Young, Growth.Tall, Growth.Ripe })
+        {
+            game.Until(() => game.Plot(0).Stage == stage);
+        }
+
+        game.Play(0.6f);
+        Assert.Equal(PlotGuide.Harvest, game.Plot(0).Guide);
+        game.Screenshot("farm-guide-ripe");
+        game.TapPlot(0);
+        game.Play(0.5f);
+        Assert.Equal("最高[color=#FF4902]1000红包[/color]", game.Text(Farm, "n91"));
+        game.Screenshot("farm-harvest");
+        game.Tap(Farm, "getbtn");
+        var envelopes = game.CollectEnvelopes("farm-harvested");
+        Assert.Equal(PlotState.Empty, game.Plot(0).State);
+
+        Assert.True(game.Shows(Farm, "duihuanguide"));
+        game.Screenshot("farm-guide-exchange");
+        game.Tap(Farm, "duihuan");
+        game.Play(0.5f);
+        game.Screenshot("farm-exchange");
+        game.Tap(Farm, "exchangebtn");
+        game.Play(0.5f);
+        var cash = NumberUtils.YuanText(envelopes / 100);
+        Assert.Equal(["+" + cash, "钱币余额：" + cash, cash], Texts(game, "cashValue", "cashNum", "tixiannum"));
+        Assert.Equal([(envelopes % 100).ToText(), "红包不足"], Texts(game, "recordcount", "exchangebtn"));
+        Assert.True(game.Phone.IsBannerShown);
+        game.Screenshot("farm-exchanged");
+        game.Until(() => !game.Shows(Farm, "cashValue"), seconds: 2);
+        game.Tap(Farm, "noCash");
+
+        game.Tap(Farm, "recordbtn");
+        game.Play(0.5f);
+        Assert.Contains(cash, Assert.Single(game.Child<ListView>(Farm, "exchangeList").Children).Text);
+        game.Screenshot("farm-exchange-log");
+        game.Tap(Farm, "exchangerecordclose");
+        game.Tap(Farm, "recordclose");
+        game.Tap(Farm, "backBtn");
+        game.Play(0.5f);
+        game.Screenshot("farm-leave-first");
+        game.Tap(Farm, "know");
+        Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
+        Assert.Equal("365 367 368 369 370 371 372 375 376 377 378 384 385 388 389", Tracked(game));
+
+        game.OpenFarm();
+        Assert.Equal(PlotGuide.Hint, game.Plot(0).Guide);
+        game.Tap(Farm, "backBtn");
+        Assert.False(game.IsOpen(Farm));
+    }
+
+    [Fact]
+    public void Skipped_guides_give_the_whole_farm_back()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.ResetGuides(PlantingStep));
+        game.OpenFarm();
+        game.Tap(game.Plot(0).Component.Child("jump1"));
+
+        game.Tap(Farm, "qipaoskeldaclick");
+        game.WatchAd();
+        game.CollectEnvelopes();
+        game.Tap(Farm, "duihuanjump");
+
+        game.TapPlot(1);
+        game.ChooseSeed(Wheat);
+        Assert.Equal(PlotGuide.Wait, game.Plot(1).Guide);
+        Assert.Equal("1", GameManager.Instance.getLocalStorage("FarmGuideStep4"));
+        Assert.NotNull(Bench.PointOn(game.View(Farm).Child("backBtn")));
+    }
+
+    private static string[] Texts(Game game, params string[] children) => [.. children.Select(child => game.Text(Farm, child))];
+
+    private static string Tracked(Game game)
+    {
+        game.Play(0.2f);
+        var ids = game.Sandbox.TrackingEvents
+            .Select(tracked => tracked.Id)
+            .Where(id => id.StartsWith(FarmEvents + "3", StringComparison.Ordinal));
+        return string.Join(' ', ids.Select(id => id[FarmEvents.Length..]).Distinct().Order());
+    }
+}

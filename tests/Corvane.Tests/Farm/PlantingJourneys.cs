@@ -1,0 +1,137 @@
+using static Corvane.Tests.FarmSteps;
+
+namespace Corvane.Tests;
+
+public sealed class PlantingJourneys
+{
+    [Fact]
+    public void Seeds_fill_the_empty_plots_in_turn_until_none_is_left()
+    {
+        using var game = AtFarm();
+        game.Screenshot("farm-empty");
+        game.TapPlot(1);
+        game.ChooseSeed(Corn);
+        Assert.Equal("-2500", game.Text(Farm, "n140"));
+        Assert.Equal("9.75万", game.Text(Farm, "addnum"));
+        Assert.Equal("今日还可购买5袋", game.Seed(Corn).Child("count").Text);
+        game.Screenshot("farm-drawer");
+        game.ChooseSeed(Wheat);
+        game.ChooseSeed(Rice);
+
+        game.ChooseSeed(Corn);
+
+        Assert.Equal("请收获后再种", game.Alert);
+        Assert.Equal(3, game.RequestsTo("plant"));
+        Assert.Equal(["xiaomai", "yumi", "shuidao"], game.View<FarmPanel>().Plots.Select(plot => PlantOn(plot).Skin));
+        Assert.Equal([false, false, true], game.View<FarmPanel>().Plots.Select(plot => plot.Component.Child("water").Visible));
+    }
+
+    [Fact]
+    public void Crops_grow_on_while_the_farm_is_closed()
+    {
+        using var game = AtFarm();
+        game.Plant(Wheat, Corn, Rice);
+
+        game.StayAway(seconds: 60);
+
+        game.Screenshot("farm-waiting");
+        game.Tap(Farm, "goonbtn");
+        Assert.Equal(["idle4", "idle3", "idle2"], game.View<FarmPanel>().Plots.Select(plot => PlantOn(plot).Animation));
+        Assert.InRange(game.Plot(2).Component.Child("timebar/time").Text, "01:56", "01:59", StringComparer.Ordinal);
+        game.TapPlot(2);
+        Assert.False(game.Shows(Farm, "get"));
+        game.Screenshot("farm-growing");
+
+        game.Tap(Farm, "backBtn");
+        game.Play(0.4f);
+        game.Screenshot("farm-leave-ripe");
+        game.Tap(Farm, "stay");
+        game.Tap(Farm, "backBtn");
+        game.Tap(Farm, "exit");
+        game.Play(0.2f);
+        Assert.Equal(2, game.Child<Panel>("AccountInfo", "farm").Controller("state").Index);
+    }
+
+    [Fact]
+    public void The_field_drags_within_its_bounds_and_a_drag_is_no_tap()
+    {
+        using var game = AtFarm();
+        var field = game.View(Farm).Child("drag");
+
+        game.Drag(new(250, 620), new(500, 1100));
+        Assert.Equal(new Vector2(0, 0), field.Position);
+        game.Drag(new(250, 1100), new(100, 500));
+        Assert.Equal(new Vector2(0, Screen.Height - field.Height), field.Position);
+
+        Assert.Equal(0, game.RequestsTo("seed/list"));
+    }
+
+    [Fact]
+    public void A_seed_can_be_bought_after_a_limit_too_little_gold_and_a_refusal()
+    {
+        using var game = AtFarm(sandbox =>
+        {
+            sandbox.Player.Gold = 2499;
+            sandbox.Player.UseUpSeedPurchases(AwardKind.RiceSeed);
+        });
+        game.TapPlot(0);
+        game.ChooseSeed(Rice);
+        Assert.Equal("购买达上限，请明日再来", game.Alert);
+        game.Until(() => game.Alert is null);
+
+        game.ChooseSeed(Corn);
+        game.Play(0.3f);
+        Assert.True(game.Phone.IsBannerShown);
+        Assert.Equal(0, game.RequestsTo("plant"));
+        game.Screenshot("farm-no-gold");
+        game.Tap(Farm, "goGuaKa");
+        game.WatchAd();
+        game.ConfirmGift();
+        Assert.False(game.Shows(Farm, "nogold") || game.Phone.IsBannerShown);
+
+        game.Sandbox.RefuseNext(FarmApi + "plant", "稍后再试");
+        game.ChooseSeed(Corn);
+        Assert.Equal("稍后再试", game.Alert);
+        var answer = game.Sandbox.HoldNext(FarmApi + "plant");
+        game.ChooseSeed(Corn);
+        game.ChooseSeed(Corn);
+        game.Until(() => answer.HasArrived);
+        answer.Release();
+        game.Until(() => game.Plot(0).State == PlotState.Growing);
+        Assert.Equal(2, game.RequestsTo("plant"));
+    }
+
+    [Fact]
+    public void Leaving_drops_late_answers_and_skeletons_and_ends_every_timer()
+    {
+        using var game = AtFarm();
+        game.Plant(Wheat);
+        var planted = game.Sandbox.HoldNext(FarmApi + "plant");
+        game.TapPlot(1);
+        game.ChooseSeed(Corn);
+        game.Tap(Farm, "backBtn");
+
+        // A second visit ends before anything that it asked for has arrived, the crops' skeletons included.
+        SkeletonManager.Instance.Clear();
+        var reminder = game.Sandbox.HoldNext(FarmApi + "icon");
+        game.Tap("AccountInfo", "farm");
+        game.Until(() => game.Plot(0).Stage == Growth.Sprouting);
+        game.View<FarmPanel>().initQipaoSkelda();
+        game.View<FarmPanel>().GetFarmsList();
+        GUIManager.Destroy(Farm);
+        planted.Release();
+        reminder.Release();
+        game.Until(() => GameManager.Account.goldCoin == 97_500);
+        game.Play(0.5f);
+
+        Assert.DoesNotContain(["land_0", "land_1", "hongbaoskeldafarm", "home_free_red"], TimerManager.Instance.IsRunning);
+        Assert.DoesNotContain(["farmer", "qipao", "hongbao"], (string name) => App.Scenes.Find(name) is not null);
+    }
+
+    private static SkeletonPlayer PlantOn(FarmPlot plot)
+    {
+        var plant = plot.Component.Child<Graph>("6").Content!.Target;
+        Assert.Equal(new Vector3(100), plant.LocalScale);
+        return plant.GetComponent<SkeletonPlayer>()!;
+    }
+}
