@@ -16,7 +16,9 @@ internal static class LotterySteps
 
     public static void OpenLottery(this Game game)
     {
-        GUIManager.Open(List, List);
+        // The home screen rebuilds its tile just after the list has closed.
+        game.Play(0.2f);
+        game.Tap(nameof(HomeLayer), "jiangchilist");
         game.Until(() => game.Periods().Count > 0);
     }
 

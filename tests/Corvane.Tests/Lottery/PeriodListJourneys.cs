@@ -28,6 +28,10 @@ public sealed class PeriodListJourneys
         Assert.Equal($"{tickets}张", game.Text(Popup, "di/title"));
         game.Until(() => !game.IsOpen(Popup));
         Assert.Equal((1, 1), (game.Tracked("A_QOMRA0006000291"), game.Tracked("A_QOMRA0006000290")));
+
+        var iconQueries = game.Sandbox.Requests.Count(request => request.Path == Endpoints + "icon");
+        game.Tap(List, "close");
+        game.Until(() => game.Sandbox.Requests.Count(request => request.Path == Endpoints + "icon") > iconQueries, seconds: 1);
     }
 
     [Fact]
@@ -99,7 +103,6 @@ public sealed class PeriodListJourneys
         using var game = Game.AtHome(sandbox => sandbox.Interceptor = request => request.Path == "/corvane/api/free-award/gold"
             ? Fault.Answer(200, """{"code":200,"data":{"state":0,"countdown":50}}""")
             : null);
-        GUIManager.Open("AccountInfo", "AccountInfo");
         game.OpenLottery();
         game.TakePlainTicket();
         game.OpenFirstPeriod("my");
@@ -128,7 +131,7 @@ public sealed class PeriodListJourneys
     {
         using var game = Game.AtHome();
         var answer = game.Sandbox.HoldNext(Endpoints + "period-list");
-        GUIManager.Open(List, List);
+        game.Tap(nameof(HomeLayer), "jiangchilist");
         game.Tap(List, "close");
 
         answer.Release();

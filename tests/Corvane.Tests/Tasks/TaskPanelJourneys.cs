@@ -11,7 +11,11 @@ public sealed class TaskPanelJourneys
     [Fact]
     public void A_task_advanced_by_scratching_is_paid_once_and_the_tab_follows()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.CardCount = 9);
+        using var game = Game.AtHome(sandbox =>
+        {
+            sandbox.Player.CardCount = 9;
+            sandbox.Player.DealNext(2, CardPlan.Gold(5000));
+        });
         OpenPanel(game);
         game.Play(0.5f);
         game.Screenshot("tasks");
@@ -19,7 +23,8 @@ public sealed class TaskPanelJourneys
 
         game.Tap(Row(game, 0, 1).Child("go"));
         Assert.False(game.IsOpen(View));
-        game.Sandbox.Player.CardCount = 10;
+        game.ScratchCentreCard();
+        game.TakePrize();
         OpenPanel(game);
         var (gold, cash) = (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen);
 
@@ -119,7 +124,6 @@ public sealed class TaskPanelJourneys
 
     private static void OpenPanel(Game game)
     {
-        GUIManager.Open("AccountInfo", "AccountInfo");
         game.Tap(nameof(AccountInfo), "task");
         game.View(View);
     }

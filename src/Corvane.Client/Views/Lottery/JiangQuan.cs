@@ -33,6 +33,12 @@ public sealed partial class JiangQuan : LotteryPage
         Track.Event(LotteryEvents.ListOpened);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GUIManager.GetView<HomeLayer>()?.showMyJiangQuan();
+    }
+
     protected override void Leave()
     {
         Track.Event(LotteryEvents.ListClosed);
