@@ -50,6 +50,9 @@ public sealed partial class HomeLayer
         jiangquanList.MakeVirtual(looping: true);
         jiangquanList.Pressed.Add(() => Timers.Pause(RotationTimer, true));
         jiangquanList.Released.Add(() => Timers.Pause(RotationTimer, false));
+
+        // On the list and not on its icons: the pressed icon may have rotated away by the release.
+        jiangquanList.Clicked.Add(OpenLottery);
     }
 
     private void OpenLottery()
@@ -71,7 +74,6 @@ public sealed partial class HomeLayer
             IsCountingDown(period)
                 ? TimerTool.GetHHMMSSTime(period.countDown / TimerTool.MillisecondsPerSecond)
                 : $"{period.countDown / MillisecondsPerDay}天后开");
-        item.Child("jiangchi").Clicked.Set(OpenLottery);
     }
 
     // The count belongs to the period and not to an icon, since icons are reused as the tile rotates.

@@ -16,8 +16,6 @@ internal static class LotterySteps
 
     public static void OpenLottery(this Game game)
     {
-        // The home screen rebuilds its tile just after the list has closed.
-        game.Play(0.2f);
         game.Tap(nameof(HomeLayer), "jiangchilist");
         game.Until(() => game.Periods().Count > 0);
     }

@@ -130,5 +130,6 @@ public sealed class TaskPanelJourneys
 
     private static Panel Group(Game game, int group) => (Panel)game.Child<ListView>(View, "list").Children[group];
 
-    private static Panel Row(Game game, int group, int task) => (Panel)Group(game, group).Child<ListView>("tasklist").Children[task];
+    private static Panel Row(Game game, int group, int task) =>
+        (Panel)Group(game, group).Child<ListView>("tasklist").Children[task];
 }

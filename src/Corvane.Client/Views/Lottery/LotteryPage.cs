@@ -17,7 +17,9 @@ public abstract class LotteryPage : GUIBase
 
     /// <summary>Counts down to a draw in the label.</summary>
     protected Countdown CountToDraw(string timer, int milliseconds, Widget label) => Timers.Countdown(
-        timer, milliseconds / TimerTool.MillisecondsPerSecond, seconds => label.Text = "待开奖:" + TimerTool.GetHHMMSSTime(seconds));
+        timer,
+        milliseconds / TimerTool.MillisecondsPerSecond,
+        seconds => label.Text = "待开奖:" + TimerTool.GetHHMMSSTime(seconds));
 
     protected override void OnCreate()
     {
