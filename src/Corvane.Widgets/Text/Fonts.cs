@@ -38,6 +38,8 @@ public static class Fonts
         var manager = SKFontManager.Default;
         var style = key.Bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         var family = s_chineseFamilies.Prepend(key.Preferred).FirstOrDefault(manager.FontFamilies.ToHashSet().Contains);
-        return family is null ? manager.MatchCharacter(null, style, ["zh-Hans"], SampleCharacter) : manager.MatchFamily(family, style);
+        return family is null
+            ? manager.MatchCharacter(null, style, ["zh-Hans"], SampleCharacter)
+            : manager.MatchFamily(family, style);
     });
 }

@@ -122,7 +122,7 @@ public partial class Label : Widget
 
     protected override void OnResized(Vector2 growth)
     {
-        if (Overflow is Overflow.Shrink or Overflow.Spill or Overflow.Ellipsis || (Overflow == Overflow.GrowDown && growth.X != 0))
+        if (Overflow == Overflow.GrowDown ? growth.X != 0 : Overflow != Overflow.Grow)
         {
             Invalidate();
         }
@@ -178,7 +178,8 @@ public partial class Label : Widget
     private TextLayout LayOut()
     {
         var runs = Runs();
-        var wrapWidth = Overflow == Overflow.Grow ? MaxWidth : Wraps || Overflow == Overflow.GrowDown ? Width : float.PositiveInfinity;
+        var wrapsAtWidth = Wraps || Overflow == Overflow.GrowDown;
+        var wrapWidth = Overflow == Overflow.Grow ? MaxWidth : wrapsAtWidth ? Width : float.PositiveInfinity;
         var layout = new TextLayout(runs, _style, wrapWidth);
         for (var size = _style.Size - 1; Overflow == Overflow.Shrink && size >= SmallestSize && !Fits(layout); size--)
         {

@@ -24,7 +24,8 @@ public static partial class RichText
             else
             {
                 var colour = tag.Groups["colour"];
-                looks.Push(colour.Success ? looks.Peek() with { Colour = SKColor.Parse(colour.Value) } : looks.Peek() with { Underlined = true });
+                var outer = looks.Peek();
+                looks.Push(colour.Success ? outer with { Colour = SKColor.Parse(colour.Value) } : outer with { Underlined = true });
             }
         }
 

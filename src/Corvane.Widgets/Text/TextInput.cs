@@ -117,9 +117,13 @@ public sealed partial class TextInput : Label
         }
     }
 
-    private protected override List<TextRun> Runs() => Text.Length + _composition.Length == 0
-        ? [new TextRun(_prompt, s_promptColour)]
-        : [new TextRun(Text[..Math.Min(_caret, Text.Length)]), new TextRun(_composition, Underlined: true), new TextRun(Text[Math.Min(_caret, Text.Length)..])];
+    private protected override List<TextRun> Runs()
+    {
+        var caret = Math.Min(_caret, Text.Length);
+        return Text.Length + _composition.Length == 0
+            ? [new TextRun(_prompt, s_promptColour)]
+            : [new TextRun(Text[..caret]), new TextRun(_composition, Underlined: true), new TextRun(Text[caret..])];
+    }
 
     /// <summary>Where the text is drawn so that the caret is in view.</summary>
     private Vector2 ScrolledOrigin()

@@ -76,7 +76,8 @@ internal sealed class TextLayout
 
         using var fill = new SKPaint { IsAntialias = true };
         using var gradient = _style.BottomColour is { } bottom
-            ? SKShader.CreateLinearGradient(default, new(0, LineHeight), [_style.Colour, bottom], [0.2f, 0.85f], SKShaderTileMode.Repeat)
+            ? SKShader.CreateLinearGradient(
+                default, new(0, LineHeight), [_style.Colour, bottom], [0.2f, 0.85f], SKShaderTileMode.Repeat)
             : null;
         foreach (var glyph in shown)
         {

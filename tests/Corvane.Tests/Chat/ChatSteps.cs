@@ -56,7 +56,7 @@ internal static class ChatSteps
     public static void AnswerWith(this SandboxServer sandbox, string path, object data) =>
         sandbox.AnswerNext(path, 200, Json.Write(new { code = 200, data }));
 
-    /// <summary>The chat's tracking events so far by their last three digits, sorted, since uploads overtake each other.</summary>
+    /// <summary>The chat's tracking events by their last three digits; sorted, since uploads overtake each other.</summary>
     public static string ChatEvents(this Game game)
     {
         game.Step();

@@ -35,7 +35,7 @@ public sealed class ChatTests : IDisposable
     [InlineData(4, "[拼手气红包] 小鱼干发了一个红包")]
     public void The_list_previews_the_last_message_and_does_without_system_messages(int type, string preview)
     {
-        _game.Sandbox.AnswerWith(Digest, new { groupDigest = new { city = "杭州", nickname = "小鱼干", content = "[u]你好[/u]", type } });
+        _game.Sandbox.AnswerWith(Digest, new { groupDigest = new { nickname = "小鱼干", content = "[u]你好[/u]", type } });
 
         _game.OpenChat();
 
@@ -133,12 +133,13 @@ public sealed class ChatTests : IDisposable
     {
         int[] kinds = [1, 3, 5, 2, 2, 2, 2, 2, 2, 2, 2, 5, 0, 9];
         _game.Sandbox.Player.ResetGuides(7);
-        _game.Sandbox.AnswerWith(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}", content = "你好" }) });
+        _game.Sandbox.AnswerWith(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}" }) });
         _game.OpenChat();
 
         _game.EnterRoom();
 
-        Assert.Equal(("群友3", "ui://RedChat/70"), (_game.Text(Chat, "newtalk/name"), _game.View(Chat).Child("newtalk/photo").Icon));
+        Assert.Equal("群友3", _game.Text(Chat, "newtalk/name"));
+        Assert.Equal("ui://RedChat/70", _game.View(Chat).Child("newtalk/photo").Icon);
         Assert.NotNull(Bench.PointOn(_game.View(Chat).Child("newtalk/ok")));
     }
 

@@ -105,7 +105,7 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(whole, Ink());
     }
 
-    private static Label Show(string text, Overflow overflow, float maxWidth = float.PositiveInfinity) => Stage.Main.Root.Add(new Label
+    private static Label Show(string text, Overflow overflow, float maxWidth = Screen.Width) => Stage.Main.Root.Add(new Label
     {
         Size = new Vector2(5 * Ideograph, Line),
         Overflow = overflow,
@@ -124,6 +124,8 @@ public sealed class LabelTests : IDisposable
             .Select(i => (X: i % Reach, Y: i / Reach))
             .Where(p => pixels.GetPixelColor(p.X, p.Y) != background)
             .ToList();
-        return drawn.Count == 0 ? SKRectI.Empty : new(drawn.Min(p => p.X), drawn.Min(p => p.Y), drawn.Max(p => p.X), drawn.Max(p => p.Y));
+        return drawn.Count == 0
+            ? SKRectI.Empty
+            : new(drawn.Min(p => p.X), drawn.Min(p => p.Y), drawn.Max(p => p.X), drawn.Max(p => p.Y));
     }
 }

@@ -9,7 +9,8 @@ public sealed class TextInputTests : IDisposable
 
     public TextInputTests()
     {
-        _input = Stage.Main.Root.Add(new TextInput { Size = new Vector2(10 * Ideograph, 100), Style = new() { Size = Ideograph } });
+        _input = new TextInput { Size = new Vector2(10 * Ideograph, 100), Style = new TextStyle { Size = Ideograph } };
+        Stage.Main.Root.Add(_input);
         _bench.Tap(_input);
     }
 

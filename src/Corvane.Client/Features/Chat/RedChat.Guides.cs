@@ -16,7 +16,7 @@ public sealed partial class RedChat
 
     private Widget haodeBtn => Child("haode");
 
-    /// <summary>Points at the latest envelope. Reloads would move it, so they begin only once this guide has been passed.</summary>
+    /// <summary>Points at the latest envelope. Reloads would move it, so they wait until this guide is passed.</summary>
     public void NewGuidStepTwo()
     {
         if (redList.Children.Count == 0)

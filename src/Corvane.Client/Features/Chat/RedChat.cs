@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>The group chat of the user's city: the list of chats, the room, the system messages and an envelope's result.</summary>
+/// <summary>The city's group chat: the list of chats, the room, the system messages and an envelope's result.</summary>
 public sealed partial class RedChat : GUIBase
 {
     /// <summary>The pages of <see cref="panel"/>. Tracking reports these numbers.</summary>
