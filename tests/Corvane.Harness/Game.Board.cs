@@ -47,6 +47,16 @@ public sealed partial class Game
         TakePrize();
     }
 
+    /// <summary>Taps the egg on the centre card; three taps claim it.</summary>
+    public void CrackEgg(int taps = 3)
+    {
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Play(0.2f);
+            Tap(CentreCard.Child("clickDan"));
+        }
+    }
+
     /// <summary>Taps "next tier" until that tier is in the centre.</summary>
     public void GoToTier(int tier)
     {

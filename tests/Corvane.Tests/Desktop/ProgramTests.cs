@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvane.Tests;
 
 public sealed class ProgramTests
@@ -12,6 +14,29 @@ public sealed class ProgramTests
         AssertRefused("No display", WindowedGame.RunWithoutDisplay($"--profile={game.Profile.Combine("other")}"));
         AssertRefused("Unknown setting", WindowedGame.RunWithoutDisplay("--colour=red"));
     }
+
+    [LinuxFact]
+    public void A_card_scratched_with_the_mouse_in_a_resized_window_is_paid_by_the_sandbox()
+    {
+        var (consent, area) = (new Vector2(360, 932), new Vector2(124, 558));
+        using var game = new WindowedGame();
+        game.Resize(900, 800);
+
+        // The pointer never rests, so the guide's automatic help does not get its turn.
+        game.Until(
+            () => CashIn(game.Profile.Combine("sandbox.json")) == 30,
+            meanwhile: () =>
+            {
+                game.Stroke(consent);
+                game.Stroke([.. Game.SweepsOver(new Vector2(472, 372), sweeps: 5).Select(point => area + point)]);
+            });
+    }
+
+    /// <summary>In fen, of the first account in the sandbox's books.</summary>
+    private static int CashIn(string books) =>
+        File.Exists(books) && Regex.Match(File.ReadAllText(books), @"""CashFen"":\s*(\d+)", RegexOptions.IgnoreCase) is { Success: true } cash
+            ? GameConvert.IntConvert(cash.Groups[1].Value)
+            : 0;
 
     private static void AssertRefused(string complaint, (int ExitCode, string Errors) run)
     {

@@ -1,0 +1,98 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+public sealed class NewUserJourneys
+{
+    private const string Home = "HomeLayer";
+
+    private static readonly string[] s_overlays = ["guakamengban", "mengbanmeiri", "testjiangchi", "n80", "n86"];
+
+    [Fact]
+    public void The_first_six_cards_are_one_guided_story_that_a_second_start_does_not_repeat()
+    {
+        using var game = Game.Start();
+        Consent(game);
+        Guide(game, "1-first-card", () => game.Shows(Home, "hand") && game.Shows(Home, "n80"));
+        Assert.False(game.IsBoardFree);
+        game.ScratchCentreCard();
+        game.Screenshot("story-2-first-win");
+        game.TakePrize();
+        Guide(game, "3-invitation", () => game.IsOpen("RedInvite"));
+        game.Tap("RedInvite", "closeBtn");
+        Guide(game, "4-cash-hint", () => game.Shows("AccountInfo", "cantixian"));
+
+        game.ScratchCentreCard();
+        game.TakePrize();
+        Guide(game, "5-daily-rank", () => game.Shows(Home, "mengbanmeiri/look"));
+        game.Tap(Home, "mengbanmeiri/nolook");
+
+        game.PlayCard();
+        Guide(game, "6-free-egg", () => game.Shows(Home, "n86") && game.Shows(Home, "hand"));
+        Assert.False(game.IsBoardFree);
+        game.CrackEgg();
+        Guide(game, "7-egg-pool", () => game.Shows(Home, "mengbanmeiri/know"));
+        game.Tap(Home, "mengbanmeiri/know");
+        game.Until(() => game.IsBoardFree);
+
+        game.PlayCard();
+        Guide(game, "8-first-ticket", () => game.Shows(Home, "testjiangchi"));
+        game.Tap(Home, "n78");
+        game.GoToTier(Tier.Gaoji);
+        Assert.Equal((true, "2"), (game.CentreCard.IsTierLocked, game.CentreCard.ScratchArea.Child("count").Text));
+        game.Screenshot("story-9-locked-tier");
+        game.GoToTier(Tier.Zhongji);
+        game.PlayCard();
+        game.PlayCard();
+        Guide(game, "10-new-play", () => game.Shows(Home, "hand/newplay"));
+        game.Drag(new(540, 420), new(200, 420));
+        game.Play(0.5f);
+        Assert.False(game.CentreCard.IsTierLocked || game.Shows(Home, "hand"));
+        Assert.Equal("1.3", game.Sandbox.Player.CashText);
+        game.UntilBarMatchesSandbox();
+
+        game.Restart();
+        game.UntilHome();
+        foreach (var plan in new[] { CardPlan.Gold(500), CardPlan.Item(AwardKind.FirstTicket), CardPlan.Blank })
+        {
+            game.Sandbox.Player.DealNext(Tier.Zhongji, plan);
+            game.PlayCard();
+            AssertNothingInTheWay(game);
+        }
+    }
+
+    [Fact]
+    public void An_idle_user_gets_the_first_card_scratched_and_a_restart_in_the_middle_leaves_no_guide_stuck()
+    {
+        using var game = Game.Start();
+        game.Sandbox.RefuseNext("/corvane/api/card/receive", "稍后再试");
+        Consent(game);
+        game.Until(() => game.Alert == "稍后再试");
+        Assert.Contains(game.Sandbox.TrackingEvents, tracked => tracked.Id == "A_QOMRA0006000416");
+
+        // The device has counted a card by now, and the server has not.
+        game.Restart();
+        game.Until(() => game.Shows(Home, "guakamengban"));
+        game.TakePrize();
+        game.Tap("RedInvite", "closeBtn");
+
+        AssertNothingInTheWay(game);
+        Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
+    }
+
+    private static void Consent(Game game) => game.Tap("PrivacyGuide", "sureBtn");
+
+    private static void Guide(Game game, string name, Func<bool> isShown)
+    {
+        game.Until(isShown, what: name);
+        game.Play(0.35f);
+        game.Screenshot($"story-{name}");
+    }
+
+    private static void AssertNothingInTheWay(Game game)
+    {
+        Assert.DoesNotContain(s_overlays, overlay => game.Shows(Home, overlay));
+        Assert.False(game.View<AccountInfo>().isShowingMengBan() || game.IsOpen("PrivacyGuide") || game.IsOpen("RedInvite"));
+        Assert.True(game.IsBoardFree);
+    }
+}
