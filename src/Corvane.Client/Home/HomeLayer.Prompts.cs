@@ -9,6 +9,7 @@ public sealed partial class HomeLayer
     private const int InviteByPopup = 1;
 
     private IndexInfoData? indexinfo;
+    private bool _isInviteWaiting;
 
     /// <summary>Starts the reminders of the group chat: at most one banner a minute.</summary>
     public void showRedTimer()
@@ -63,6 +64,11 @@ public sealed partial class HomeLayer
         {
             showRedTimer();
         }
+        else if (GUIManager.Exist(nameof(CashOut)))
+        {
+            // The first card leads straight to the first cash-out, which the invitation must not cover.
+            _isInviteWaiting = true;
+        }
         else if (index.targetType == InviteByPopup)
         {
             GUIManager.OpenPopup("RedChat", "RedInvite", index, null, 1);
@@ -72,6 +78,15 @@ public sealed partial class HomeLayer
             RedChat.Open();
         }
     }));
+
+    private void InviteAfterCashOut(GameEventTypes type, object[] args)
+    {
+        if (_isInviteWaiting && args is [nameof(CashOut)])
+        {
+            _isInviteWaiting = false;
+            ShowRedInvite();
+        }
+    }
 
     private void OfferCashOutHint() => Api.Post<List<convertListData>>(NetUrls.convertAllList, Api.EmptyBody, answer =>
     {

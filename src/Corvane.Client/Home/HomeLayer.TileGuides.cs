@@ -63,6 +63,7 @@ public sealed partial class HomeLayer
             }
         });
         StopIdleHint();
+        accountInfo?.showTiXian(false);
     }
 
     private void CloseTileGuide(string trackingEvent)

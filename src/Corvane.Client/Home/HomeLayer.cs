@@ -31,6 +31,7 @@ public sealed partial class HomeLayer : GUIBase
         OnTrackedClick("quanbu", HomeEvents.CatalogueOpened, () => GUIManager.Open("HomeLayer", "AllCard", cardData));
         Listen(GameEventTypes.EVENT_GUAKA_FINISH, onFinishGuaKa);
         Listen(GameEventTypes.EVENT_BIND_WECHAT, onWeChatBind);
+        Listen(GameEventTypes.UIClose, InviteAfterCashOut);
         lastTime = App.Time.Elapsed;
         PointerMoved.Add(NoteActivity);
         Clicked.Add(NoteClick);

@@ -120,7 +120,7 @@ public partial class Panel : Widget
     {
         switch (attribute)
         {
-            case "text": Text = value.Text; break;
+            case "text": Text = value.Lines; break;
             case "icon": Icon = value.Text; break;
             case "clip": Clips = value.Flag; break;
             case "scroll": EnableScrolling(value.As<Axis>()); break;

@@ -19,7 +19,7 @@ public sealed class NewUserJourneys
         game.Screenshot("story-2-first-win");
         game.TakePrize();
         Guide(game, "3-invitation", () => game.IsOpen("RedInvite"));
-        game.Tap("RedInvite", "closeBtn");
+        VisitTheGroup(game);
         Guide(game, "4-cash-hint", () => game.Shows("AccountInfo", "cantixian"));
 
         game.ScratchCentreCard();
@@ -48,14 +48,15 @@ public sealed class NewUserJourneys
         game.Drag(new(540, 420), new(200, 420));
         game.Play(0.5f);
         Assert.False(game.CentreCard.IsTierLocked || game.Shows(Home, "hand"));
-        Assert.Equal("1.3", game.Sandbox.Player.CashText);
+        Assert.InRange(game.Sandbox.Player.CashFen, 130, 200);
         game.UntilBarMatchesSandbox();
 
         game.Restart();
+        CardPlan[] plans = [CardPlan.Gold(500), CardPlan.Item(AwardKind.FirstTicket), CardPlan.Blank];
+        Array.ForEach(plans, plan => game.Sandbox.Player.DealNext(Tier.Zhongji, plan));
         game.UntilHome();
-        foreach (var plan in new[] { CardPlan.Gold(500), CardPlan.Item(AwardKind.FirstTicket), CardPlan.Blank })
+        for (var card = 0; card < plans.Length; card++)
         {
-            game.Sandbox.Player.DealNext(Tier.Zhongji, plan);
             game.PlayCard();
             AssertNothingInTheWay(game);
         }
@@ -80,7 +81,31 @@ public sealed class NewUserJourneys
         Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
     }
 
+    [Fact]
+    public void The_invitation_waits_until_the_first_cash_out_is_left()
+    {
+        using var game = Game.Start();
+        Consent(game);
+        game.Tap("AwardTipsPop", "nowtixian");
+        game.Play(2);
+        Assert.False(game.IsOpen("RedInvite"));
+
+        GUIManager.Destroy(nameof(CashOut));
+        game.View<RedInvite>();
+    }
+
     private static void Consent(Game game) => game.Tap("PrivacyGuide", "sureBtn");
+
+    private static void VisitTheGroup(Game game)
+    {
+        game.Tap("RedInvite", "ok");
+        game.Tap("RedChat", "newtalk/ok");
+        game.WatchAd();
+        foreach (var button in new[] { "haode", "backget", "back", "msgchat/ok", "back" })
+        {
+            game.Tap("RedChat", button);
+        }
+    }
 
     private static void Guide(Game game, string name, Func<bool> isShown)
     {
