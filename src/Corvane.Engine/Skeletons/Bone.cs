@@ -31,7 +31,8 @@ public sealed class Bone
     /// <summary>Works out <see cref="Placement"/>; the parent must have been placed already.</summary>
     internal void Place(Bone[] bones)
     {
-        var local = Matrix3x2.CreateScale(_setup.Scale * Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(_setup.Turn + Turn));
+        var radians = float.DegreesToRadians(_setup.Turn + Turn);
+        var local = Matrix3x2.CreateScale(_setup.Scale * Scale) * Matrix3x2.CreateRotation(radians);
         local.Translation = _setup.Position + Move;
         Placement = _setup.Parent < 0 ? local : local * bones[_setup.Parent].Placement;
     }

@@ -45,7 +45,8 @@ internal sealed class SkeletonReader(string name, AssetBundle bundle)
     {
         var index = _data.Bones.Count;
         var scale = Pair((string?)bone.Attribute("scale") ?? "1");
-        _data.Bones.Add(new BoneSetup(Required(bone, "name"), parent, PositionOf(bone), (float?)bone.Attribute("turn") ?? 0, scale));
+        var turn = (float?)bone.Attribute("turn") ?? 0;
+        _data.Bones.Add(new BoneSetup(Required(bone, "name"), parent, PositionOf(bone), turn, scale));
         foreach (var child in bone.Elements())
         {
             if (child.Name == "bone")
@@ -79,7 +80,9 @@ internal sealed class SkeletonReader(string name, AssetBundle bundle)
         var channel = Enum.Parse<Channel>(timeline.Name.LocalName, ignoreCase: true);
         var isOfSlot = channel is Channel.Fade or Channel.Show;
         var targetName = Required(timeline, isOfSlot ? "slot" : "bone");
-        var target = isOfSlot ? _data.Slots.FindIndex(s => s.Name == targetName) : _data.Bones.FindIndex(b => b.Name == targetName);
+        var target = isOfSlot
+            ? _data.Slots.FindIndex(slot => slot.Name == targetName)
+            : _data.Bones.FindIndex(bone => bone.Name == targetName);
         if (target < 0)
         {
             throw new InvalidDataException($"<{timeline.Name}> refers to \"{targetName}\", which does not exist.");
@@ -117,7 +120,8 @@ internal sealed class SkeletonReader(string name, AssetBundle bundle)
         foreach (var skin in root.Elements("skin"))
         {
             var prefix = Required(skin, "prefix");
-            _data.Skins[Required(skin, "name")] = [.. _pictures.Select((picture, i) => bundle.Load<Texture>(prefix + picture) ?? plain[i])];
+            var textures = _pictures.Select((picture, i) => bundle.Load<Texture>(prefix + picture) ?? plain[i]);
+            _data.Skins[Required(skin, "name")] = [.. textures];
         }
 
         if (_pictures.Where((_, i) => _data.Skins.Values.All(skin => skin[i] is null)).FirstOrDefault() is { } absent)

@@ -67,7 +67,8 @@ internal static class FarmSteps
         game.OpenFarm();
     }
 
-    public static void UntilShown(this Game game, string child) => game.Until(() => game.Shows(Farm, child), what: $"{child} shows");
+    public static void UntilShown(this Game game, string child) =>
+        game.Until(() => game.Shows(Farm, child), what: $"{child} shows");
 
     /// <summary>Watches the won envelopes fly to their counter, and returns how many they were.</summary>
     public static int CollectEnvelopes(this Game game, string? screenshot = null)
@@ -95,5 +96,6 @@ internal static class FarmSteps
         game.Play(0.2f);
     }
 
-    public static int RequestsTo(this Game game, string farmPath) => game.Sandbox.Requests.Count(r => r.Path == FarmApi + farmPath);
+    public static int RequestsTo(this Game game, string farmPath) =>
+        game.Sandbox.Requests.Count(r => r.Path == FarmApi + farmPath);
 }

@@ -1,6 +1,7 @@
 namespace Corvane.Client;
 
-// The new farmer's guide: plant, wait, harvest, exchange. Each step shows until its key is stored; the server knows only the first.
+// The new farmer's guide: plant, wait, harvest, exchange.
+// Each step shows until its key is stored; the server knows only the first.
 public sealed partial class FarmPanel
 {
     private const string PlantingGuideKey = "FarmGuideStep1";
@@ -15,7 +16,7 @@ public sealed partial class FarmPanel
 
     private Widget bechange => Child("bechange");
 
-    /// <summary>Unless the server says that planting has been learnt, points at the first plot (1) or the first seed (2).</summary>
+    /// <summary>Unless the server calls the guide passed, points at the first plot (1) or the first seed (2).</summary>
     public void TestNewFarmer(int step)
     {
         if (IsDone(PlantingGuideKey))

@@ -36,7 +36,7 @@ public sealed partial class FarmPanel
         });
     }
 
-    /// <summary>Shows the envelopes won, with the host's advertisement of that position, until they have flown to the counter.</summary>
+    /// <summary>Shows the envelopes won, and the host's advertisement, until they have flown to the counter.</summary>
     public void RefreshGetOk(int count, int pos)
     {
         getok.Visible = true;

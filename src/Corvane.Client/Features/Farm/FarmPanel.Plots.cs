@@ -49,7 +49,7 @@ public sealed partial class FarmPanel
         TestFarmEnd();
     }
 
-    /// <summary>Shows the crop as it is with <paramref name="time"/> seconds still to grow. It ripens without asking the server.</summary>
+    /// <summary>Shows the crop with that many seconds still to grow. It ripens without asking the server.</summary>
     public void SetAnimation(FarmPlot? land, PlotListData? plot, float time)
     {
         if (land is null || plot is null)

@@ -46,6 +46,8 @@ public sealed class FarmPlot(Panel component, int index, TimerScope timers)
         set => _guide.Index = (int)value;
     }
 
+    private string AnimationName => "idle" + Stage.ToText();
+
     public void StartCountdown(int seconds)
     {
         _secondsLeft = seconds;
@@ -109,8 +111,6 @@ public sealed class FarmPlot(Panel component, int index, TimerScope timers)
             });
         }
     }
-
-    private string AnimationName => "idle" + Stage.ToText();
 
     private void Animate(SkeletonPlayer plant, int place)
     {

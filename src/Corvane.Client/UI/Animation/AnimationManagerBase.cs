@@ -2,8 +2,9 @@ using System.Collections;
 
 namespace Corvane.Client;
 
-/// <summary>Makes animated objects from templates that each have a bundle of their own name, and keeps the preloaded ones.</summary>
-public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemplateBase<T> where T : AnimationManagerBase<T>, new()
+/// <summary>Makes animated objects from templates in bundles of their own name, and keeps the preloaded ones.</summary>
+public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemplateBase<T>
+    where T : AnimationManagerBase<T>, new()
 {
     private readonly List<AssetLoadOperation> loadOps = [];
     private readonly Dictionary<string, ObjectTemplate> skeletonAnimations = [];
@@ -18,7 +19,7 @@ public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemp
 
     protected string BundleOf(string name) => $"{bundleFolder}/{name}.bundle";
 
-    /// <summary>Calls back at once for a preloaded template, some frames later for any other, and never for a missing one.</summary>
+    /// <summary>Calls back at once for a preloaded template, later for any other, and never for a missing one.</summary>
     protected void CreateObject(string name, Callback<SceneObject>? callback)
     {
         if (skeletonAnimations.TryGetValue(name, out var template))
@@ -60,7 +61,7 @@ public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemp
         callback(instance);
     });
 
-    /// <summary>Puts a playing instance into the graph, in place of what it held. Nothing happens once the graph is gone.</summary>
+    /// <summary>Puts a playing instance into the graph, in place of what it held. A graph that is gone gets none.</summary>
     protected void PlayIn(Graph? graph, string name, string animation, float scale, int times, Callback<SkeletonPlayer>? callback)
     {
         if (graph is null)

@@ -15,7 +15,8 @@ public sealed class SkeletonManager() : AnimationManagerBase<SkeletonManager>("s
         CreateScaled(skeldaName, Screen.PixelsPerUnit, callback);
 
     /// <summary>Plays a new instance inside a graph, which then owns it. A scale of 100 is the natural size.</summary>
-    public void Play(Graph? graph, string skeldaName, string animName, float scale, bool loop, Callback<SkeletonPlayer>? callback) =>
+    public void Play(
+        Graph? graph, string skeldaName, string animName, float scale, bool loop, Callback<SkeletonPlayer>? callback) =>
         PlayIn(graph, skeldaName, animName, scale, loop ? SkeletonPlayer.Forever : 1, callback);
 
     public void CreateSkeldaObject(string objectname, Callback<SceneObject>? callback) => CreateObject(objectname, callback);
