@@ -1,0 +1,112 @@
+namespace Corvane.Client;
+
+/// <summary>The catalogue of every tier and theme, drawn from the board's own record. A tap on a theme moves the board there.</summary>
+public sealed class AllCard : GUIBase
+{
+    private const string ClosedEvent = "A_QOMRA0006000275";
+    private const string ChujiChosenEvent = "A_QOMRA0006000276";
+    private const string ZhongjiChosenEvent = "A_QOMRA0006000277";
+    private const string GaojiChosenEvent = "A_QOMRA0006000278";
+    private const string PlainTheme = "plain";
+
+    private CardData? cardData;
+
+    private ListView playlist => Child<ListView>("playlist");
+
+    private List<CardTypes> Tiers => cardData?.cardTypeList ?? [];
+
+    public string GetRealImage(int type) => NumberUtils.GetRealImage(type);
+
+    public string GetRealCount(int type, int count) => NumberUtils.GetRealCount(type, count);
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        cardData = Data as CardData;
+        if (cardData is null)
+        {
+            DestroySelf();
+            return;
+        }
+
+        OnClick("close", () =>
+        {
+            DestroySelf();
+            Track.Event(ClosedEvent);
+        });
+        playlist.Renderer = playRender;
+        playlist.ItemCount = Tiers.Count;
+    }
+
+    private static void ShowPrice(Panel item, string pricedChild, CardTypes tier)
+    {
+        item.Child(pricedChild).Visible = tier.consume != 0;
+        item.Child("free").Visible = tier.consume == 0;
+        item.Child("cost").Text = NumberUtils.getRealGold(tier.consume);
+    }
+
+    private static Awards TopPrize(CardTypes tier) => tier.maxAwards?.FirstOrDefault() ?? new Awards { awardType = AwardKind.Gold };
+
+    /// <summary>The symbol to match on the first tier's current card; the other tiers have none.</summary>
+    private static string PrizeSymbol(CardTypes tier, string theme) =>
+        tier is { cardType: Tier.Chuji, cardInfo.details: [var row, ..] } && theme != PlainTheme
+            && ShowIcons.Read(row, entries: 8, hasLast: true).Last is { } id
+            ? Packages.Url(nameof(HomeLayer), theme + id.ToText())
+            : "";
+
+    private void playRender(int index, Panel item)
+    {
+        // The highest tier comes first.
+        var tier = Tiers[^(index + 1)];
+        var prize = TopPrize(tier);
+        var prizeKind = prize.awardType == AwardKind.Gold ? AwardKind.Gold : AwardKind.Cash;
+        item.Name = tier.cardType.ToText();
+        item.Controller("tier").Page = tier.cardType switch
+        {
+            Tier.Chuji => "chuji",
+            Tier.Zhongji => "zhongji",
+            _ => "gaoji",
+        };
+        ShowPrice(item, "nofree", tier);
+        item.Child("get").Icon = GetRealImage(prizeKind);
+        item.Child("money").Text = GetRealCount(prizeKind, prize.awardNum);
+
+        var themes = item.Child<ListView>("list");
+        if (themes.ItemCount == 0 && tier.themeCodes is { } codes)
+        {
+            themes.Renderer = (place, card) => RenderTheme(card, tier, codes[place]);
+            themes.ItemClicked.Set(context => onItemClick(tier.cardType, ((Widget)context.Data!).Name));
+            themes.ItemCount = codes.Count;
+        }
+    }
+
+    private void RenderTheme(Panel card, CardTypes tier, string theme)
+    {
+        var prize = TopPrize(tier);
+        var look = card.Controller("zhuti").HasPage(theme) ? theme : PlainTheme;
+        card.Name = theme;
+        ShowPrice(card, "noFree", tier);
+        card.Child("awardtype").Icon = GetRealImage(prize.awardType);
+        card.Child("prize").Text = GetRealCount(prize.awardType, prize.awardNum);
+        card.Controller("zhuti").Page = look;
+        card.Child<Panel>("zhezhaobtn").Controller("zhuti").Page = look;
+        card.Child("award").Icon = PrizeSymbol(tier, look);
+    }
+
+    private void onItemClick(int tier, string theme)
+    {
+        if (GUIManager.GetView<HomeLayer>() is { } home)
+        {
+            home.Jump(tier, theme);
+            var chosenEvent = tier switch
+            {
+                Tier.Chuji => ChujiChosenEvent,
+                Tier.Zhongji => ZhongjiChosenEvent,
+                _ => GaojiChosenEvent,
+            };
+            Track.Event(chosenEvent, new { theme_id = theme });
+        }
+
+        DestroySelf();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Corvane.Client;
+
+/// <summary>The daily leaderboard: today's standings with the time left, and yesterday's final list.</summary>
+public sealed partial class Paihangbang : GUIBase
+{
+    public const int Today = 0;
+    public const int Yesterday = 1;
+
+    private const string CountdownTimer = "paihangbanginfo";
+    private const string FreeCoinsTimer = "rankFreeCoins";
+    private const string OpenedEvent = "A_QOMRA0006000270";
+    private const string ClosedEvent = "A_QOMRA0006000271";
+    private const string FreeCoinsAdEvent = "A_QOMRA0006000391";
+
+    private RankMeData rankMe = new();
+    private List<RankMeData> rankListData = [];
+
+    private Widget date => Child("fabang");
+
+    private Widget tips => Child("tips");
+
+    private Widget freegold => Child("goldtip");
+
+    private Panel playerself => Child<Panel>("self");
+
+    private ListView paihangList => Child<ListView>("list");
+
+    private Controller c1 => Controller("c1");
+
+    /// <summary>Turns to the tab <see cref="Today"/> or <see cref="Yesterday"/> and loads its list.</summary>
+    public void showPaiHang(int index)
+    {
+        c1.Index = index;
+        Api.Get<RankData>(index == Today ? NetUrls.rank : NetUrls.rank_yester, answer =>
+        {
+            if (answer.TryGetOrAlert(out var ranking) && IsOpen)
+            {
+                ShowRanking(index, ranking);
+            }
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        OnClick("close", () =>
+        {
+            Track.Event(ClosedEvent);
+            DestroySelf();
+        });
+        OnClick("help", () => tips.Visible = true);
+        OnClick("closetips", () => tips.Visible = false);
+        OnClick("tipsclose", () => tips.Visible = false);
+        OnClick("zuori", () => showPaiHang(Today));
+        OnClick("last", () => showPaiHang(Yesterday));
+        paihangList.Renderer = ItemRender;
+        paihangList.MakeVirtual();
+
+        showPaiHang(Today);
+        new FreeCoinsOffer(this, FreeCoinsForm.Clock, Child("freeCoinsBtn"), AdPosition.LeaderboardCoins, FreeCoinsTimer)
+        {
+            AdEvent = FreeCoinsAdEvent,
+        }.InitFreeCoinsBtn();
+        Track.Event(OpenedEvent);
+        Clicked.Add(() => freegold.Visible = false);
+    }
+
+    private void ShowRanking(int tab, RankData ranking)
+    {
+        if (tab == Today)
+        {
+            onRefreshTime(ranking.time);
+        }
+
+        // A slow answer must not put one day's rows under the other day's tab.
+        if (tab != c1.Index)
+        {
+            return;
+        }
+
+        rankMe = ranking.rankMe ?? new RankMeData();
+        rankListData = ranking.scoreRanks ?? [];
+        onRefreshMe();
+        ShowPodium();
+        paihangList.ItemCount = rankListData.Count;
+        paihangList.ScrollToItem(0);
+    }
+
+    private void onRefreshTime(int time) => Timers.Countdown(
+        CountdownTimer, time / TimerTool.MillisecondsPerSecond, left => date.Text = TimerTool.GetHHMMSSTime(left) + "后发榜");
+}

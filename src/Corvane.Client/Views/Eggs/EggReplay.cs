@@ -1,0 +1,73 @@
+namespace Corvane.Client;
+
+/// <summary>Replays the opening of one bonus egg, with its winner.</summary>
+public sealed class EggReplay : GUIBase
+{
+    private const string Skeleton = "dan";
+    private const string IdleAnimation = "caidan_idle";
+    private const float SkeletonScale = 70;
+
+    private EggDetail eggData = new();
+    private SkeletonPlayer? eggSa;
+
+    private Graph animGraph => Child<Graph>("graph");
+
+    private Panel hand => Child<Panel>("hand");
+
+    private Controller playAnimController => Controller("play_animation");
+
+    public void Init(EggDetail egg)
+    {
+        eggData = egg;
+        Child("head/photo").Icon = egg.headImg ?? "";
+        Child("name").Text = egg.nickname ?? "";
+        Child("time").Text = egg.hitTime ?? "";
+        Child("value").Text = EggList.AmountText(egg);
+        PlayEggAnim();
+    }
+
+    public void PlayEggAnim() => PlaySkelda(IdleAnimation, Knock);
+
+    /// <summary>Plays an animation once. The first call loads the egg, so <paramref name="started"/> may come later.</summary>
+    public void PlaySkelda(string animName, Callback<SkeletonPlayer>? started = null)
+    {
+        if (eggSa is not null)
+        {
+            eggSa.Play(animName);
+            started?.Invoke(eggSa);
+            return;
+        }
+
+        SkeletonManager.Instance.Play(animGraph, Skeleton, animName, SkeletonScale, loop: false, egg =>
+        {
+            eggSa = egg;
+            egg.Completed += _ => playAnimController.Page = "finish";
+            started?.Invoke(egg);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        hand.Visible = false;
+        OnClick("closeBtn", DestroySelf);
+        OnClick("replay", PlayEggAnim);
+        OnClick("goBtn", () =>
+        {
+            DestroySelf();
+            GUIManager.Destroy(nameof(EggList));
+        });
+    }
+
+    private void Knock(SkeletonPlayer egg)
+    {
+        var knocking = hand.Transition("knock");
+        knocking.Stop();
+        knocking.Play(() =>
+        {
+            hand.Visible = false;
+            PlaySkelda(EggAnimations.Breaking(egg, eggData.awardNum));
+        });
+        hand.Visible = true;
+    }
+}
