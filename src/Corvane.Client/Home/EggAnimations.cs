@@ -4,8 +4,12 @@ namespace Corvane.Client;
 public static class EggAnimations
 {
     private const int FenPerYuan = 100;
+    private const string BreakingPrefix = "caidan_huode_chuxian_";
 
-    public static string Breaking(SkeletonPlayer egg, int fen) => Named(egg, "caidan_huode_chuxian_", fen);
+    public static string Breaking(SkeletonPlayer egg, int fen) => Named(egg, BreakingPrefix, fen);
+
+    /// <summary>As <see cref="Breaking"/>, but an amount with fen is never cut down to its whole yuan.</summary>
+    public static string BreakingExactly(SkeletonPlayer egg, int fen) => fen % FenPerYuan == 0 ? Breaking(egg, fen) : BreakingPrefix;
 
     public static string Broken(SkeletonPlayer egg, int fen) => Named(egg, "caidan_huode_idle_", fen);
 

@@ -108,12 +108,15 @@ public sealed partial class CardFace
         }
     }
 
-    private void ShowSymbol(string loader, int? symbol) => Child(loader).Icon = symbol switch
+    /// <summary>The picture of a symbol in a theme that has artwork, or in the neutral one.</summary>
+    internal static string SymbolUrl(string look, int? symbol) => symbol switch
     {
         null => "",
         { } id when ShowIcons.IsAward(id) => $"ui://Common/{id}",
-        { } id => $"ui://HomeLayer/{(Look == NeutralTheme ? NeutralSymbols : Look)}{id.ToText()}",
+        { } id => $"ui://HomeLayer/{(look == NeutralTheme ? NeutralSymbols : look)}{id.ToText()}",
     };
+
+    private void ShowSymbol(string loader, int? symbol) => Child(loader).Icon = SymbolUrl(Look, symbol);
 
     private void ShowMarker(int number, bool isShown)
     {

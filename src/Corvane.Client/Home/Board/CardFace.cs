@@ -3,7 +3,7 @@ namespace Corvane.Client;
 /// <summary>One theme of one tier on the board: the frame around the symbols, the lock, and the scratch layer.</summary>
 public sealed partial class CardFace : Panel
 {
-    private const string NeutralTheme = "plain";
+    internal const string NeutralTheme = "plain";
 
     private static readonly string[] s_layouts = ["ui://HomeLayer/ChujiFace", "ui://HomeLayer/ZhongjiFace", "ui://HomeLayer/GaojiFace"];
 
@@ -40,6 +40,7 @@ public sealed partial class CardFace : Panel
         Name = theme;
         Controller("zhuti").Page = Look;
         ScratchArea.Controller("zhuti").Page = Look;
+        Child<Panel>("themeTitle").Controller("zhuti").Page = Look;
         ScratchArea.Child("Play").Data = card;
         Child("noFree").Visible = tier.consume != 0;
         Child("free").Visible = tier.consume == 0;

@@ -7,7 +7,6 @@ public sealed class AllCard : GUIBase
     private const string ChujiChosenEvent = "A_QOMRA0006000276";
     private const string ZhongjiChosenEvent = "A_QOMRA0006000277";
     private const string GaojiChosenEvent = "A_QOMRA0006000278";
-    private const string PlainTheme = "plain";
 
     private CardData? cardData;
 
@@ -48,11 +47,9 @@ public sealed class AllCard : GUIBase
     private static Awards TopPrize(CardTypes tier) => tier.maxAwards?.FirstOrDefault() ?? new Awards { awardType = AwardKind.Gold };
 
     /// <summary>The symbol to match on the first tier's current card; the other tiers have none.</summary>
-    private static string PrizeSymbol(CardTypes tier, string theme) =>
-        tier is { cardType: Tier.Chuji, cardInfo.details: [var row, ..] } && theme != PlainTheme
-            && ShowIcons.Read(row, entries: 8, hasLast: true).Last is { } id
-            ? Packages.Url(nameof(HomeLayer), theme + id.ToText())
-            : "";
+    private static int? PrizeSymbol(CardTypes tier) => tier is { cardType: Tier.Chuji, cardInfo.details: [var row, ..] }
+        ? ShowIcons.Read(row, entries: 8, hasLast: true).Last
+        : null;
 
     private void playRender(int index, Panel item)
     {
@@ -83,14 +80,15 @@ public sealed class AllCard : GUIBase
     private void RenderTheme(Panel card, CardTypes tier, string theme)
     {
         var prize = TopPrize(tier);
-        var look = card.Controller("zhuti").HasPage(theme) ? theme : PlainTheme;
+        var look = card.Controller("zhuti").HasPage(theme) ? theme : CardFace.NeutralTheme;
         card.Name = theme;
         ShowPrice(card, "noFree", tier);
         card.Child("awardtype").Icon = GetRealImage(prize.awardType);
         card.Child("prize").Text = GetRealCount(prize.awardType, prize.awardNum);
         card.Controller("zhuti").Page = look;
         card.Child<Panel>("zhezhaobtn").Controller("zhuti").Page = look;
-        card.Child("award").Icon = PrizeSymbol(tier, look);
+        card.Child<Panel>("themeTitle").Controller("zhuti").Page = look;
+        card.Child("award").Icon = CardFace.SymbolUrl(look, PrizeSymbol(tier));
     }
 
     private void onItemClick(int tier, string theme)

@@ -66,7 +66,7 @@ public sealed class EggReplay : GUIBase
         knocking.Play(() =>
         {
             hand.Visible = false;
-            PlaySkelda(EggAnimations.Breaking(egg, eggData.awardNum));
+            PlaySkelda(EggAnimations.BreakingExactly(egg, eggData.awardNum));
         });
         hand.Visible = true;
     }
