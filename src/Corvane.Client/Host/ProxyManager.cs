@@ -29,6 +29,9 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
             case nameof(GUIOpen):
                 GUIOpen(argument ?? "");
                 break;
+            case nameof(OnUpdateProgress):
+                OnUpdateProgress(argument);
+                break;
             default:
                 DebugLogger.LogWarning($"[ProxyManager]:The host message \"{message}\" is unknown.");
                 break;
@@ -73,6 +76,15 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
         bar?.TabOf(view).FireClick();
         GUIManager.DestroyAllExcept(["HomeLayer", "AccountInfo", "HorseLamp"]);
         GUIManager.Open(package, view);
+    }
+
+    /// <summary>The host's report on the package download, for the update dialog if that is open.</summary>
+    public void OnUpdateProgress(string? json)
+    {
+        if (TryReadMessage(nameof(OnUpdateProgress), json, out var progress))
+        {
+            GUIManager.GetView<UpdateTips>()?.OnProgress(progress);
+        }
     }
 
     private static bool TryReadMessage(string message, string? json, out Dictionary<string, object?> members)

@@ -123,6 +123,18 @@ public partial class Widget : IDisposable
 
     public override string ToString() => Parent is { Parent: not null } ? $"{Parent}/{Name}" : Name;
 
+    /// <summary>Draws a window or a stage's root over black, with <paramref name="corner"/> of the screen at the origin.</summary>
+    public void Capture(SKCanvas canvas, Vector2 corner)
+    {
+        var depth = canvas.Save();
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(-corner.X, -corner.Y);
+        using var painter = new Painter();
+        painter.Begin(canvas);
+        Draw(painter);
+        canvas.RestoreToCount(depth);
+    }
+
     /// <summary>Draws the widget into a painter that is set up for its parent's content.</summary>
     public void Draw(Painter painter)
     {

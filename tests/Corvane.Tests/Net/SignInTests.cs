@@ -50,8 +50,13 @@ public class SignInTests
         game.Sandbox.RefuseNext(path, "系统维护中");
 
         game.Until(() => game.Alert == "系统维护中");
+        Assert.False(game.Phone.IsSplashShown);
+        game.Screenshot("sign-in-refused");
         game.Play(3);
 
+        Assert.True(game.Shows(nameof(Backdrop), "reason"));
+        Assert.Equal("系统维护中", game.Text(nameof(Backdrop), "reason"));
+        Assert.NotEqual(SkiaSharp.SKColors.Black, game.PixelAt(new Vector2(10, 1200)));
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
     }
 

@@ -79,7 +79,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
     });
 
     internal static void OfferUpdate(UpdateData update, Callback onClosed) =>
-        GUIManager.Open<GUIBase>("UpdateTips", "UpdateTips", update, _ => onClosed());
+        GUIManager.Open<UpdateTips>(nameof(UpdateTips), nameof(UpdateTips), update, _ => onClosed());
 
     private void OnLoginAnswered(AccountManager account, bool succeeded, string error)
     {
@@ -93,7 +93,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         {
             account.StopListening();
             accountManager = null;
-            AlertUtils.Instance.OpenFloatAlert(error);
+            Backdrop.ShowRefusal(error);
             return;
         }
 

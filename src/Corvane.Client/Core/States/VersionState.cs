@@ -36,6 +36,7 @@ public sealed class VersionState : GameState
                 GoLoginOutdated();
                 break;
             default:
+                Backdrop.Open();
                 GameManager.OfferUpdate(update, () => OnOfferClosed(facts));
                 break;
         }

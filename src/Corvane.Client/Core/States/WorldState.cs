@@ -7,6 +7,7 @@ public sealed class WorldState : GameState
     {
         GameEventManager.RegisterEvent(GameEventTypes.ExitScene, OnExitScene);
         GameEventManager.RegisterEvent(GameEventTypes.EnterScene, OnEnterScene);
+        GUIManager.Destroy(nameof(Backdrop));
         SceneManager.Instance.EnterHomeScene();
     }
 

@@ -38,11 +38,14 @@ public sealed partial class AccountManager
     });
 
     /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
-    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(requestToken, token =>
-    {
-        DeviceLogin.Announce(token);
-        onLogin(token, OnReplaced);
-    });
+    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(
+        requestToken,
+        token =>
+        {
+            DeviceLogin.Announce(token);
+            onLogin(token, OnReplaced);
+        },
+        static message => AlertUtils.Instance.OpenFloatAlert(message));
 
     private static void OnReplaced(bool succeeded, string error)
     {

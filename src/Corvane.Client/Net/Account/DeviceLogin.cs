@@ -10,23 +10,32 @@ public static class DeviceLogin
     /// </summary>
     public static void VisitorLogin() => Api.Post<DeviceData>(NetUrls.VisitorLogin, new { token = "" }, answer =>
     {
-        if (answer.TryGetOrAlert(out var device))
+        if (answer.TryGet(out var device))
         {
             GameManager.Instance.type = device.type;
             RefreshToken(device.requestToken);
         }
+        else
+        {
+            Backdrop.ShowRefusal(answer.message);
+        }
     });
 
     /// <summary>Exchanges the request token and lets <see cref="GameManager"/> complete the login.</summary>
-    public static void RefreshToken(string? token) => ExchangeToken(token, GameManager.Instance.OnGetToken);
+    public static void RefreshToken(string? token) => ExchangeToken(token, GameManager.Instance.OnGetToken, Backdrop.ShowRefusal);
 
     /// <summary>Exchanges a one-time request token for the members of a <see cref="TokenData"/>.</summary>
-    internal static void ExchangeToken(string? requestToken, Callback<Dictionary<string, object>> onToken) =>
+    internal static void ExchangeToken(
+        string? requestToken, Callback<Dictionary<string, object>> onToken, Callback<string?> onRefused) =>
         Api.Post<TokenData>(NetUrls.RefreshToken, new { deviceType = AndroidDevice, requestToken }, answer =>
         {
-            if (answer.SucceededOrAlert())
+            if (answer.IsSuccess)
             {
                 onToken(answer.dicKeyValue);
+            }
+            else
+            {
+                onRefused(answer.message);
             }
         });
 

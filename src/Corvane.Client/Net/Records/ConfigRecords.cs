@@ -5,7 +5,7 @@ public sealed class UpdateData
 {
     public string? description;
 
-    /// <summary>See <see cref="UpdateVerdict"/>. Any value not named there opens the update dialog.</summary>
+    /// <summary>See <see cref="UpdateVerdict"/>.</summary>
     public int force;
 
     public int frequency;

@@ -1,0 +1,195 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Corvane.Tests;
+
+public class ProfilePageTests
+{
+    private const string ConfigPath = "/corvane/api/common/config";
+    private const string FeedbackPath = "/corvane/api/feedback/upload";
+
+    [Fact]
+    public void The_profile_follows_the_balances_and_the_wechat_binding()
+    {
+        using var game = Game.AtHome(sandbox => (sandbox.Player.Gold, sandbox.Player.CashFen) = (9999, 360));
+        var player = game.Sandbox.Player;
+        game.Tap("AccountInfo", "my");
+        game.Play(0.5f);
+        Assert.Equal((player.Nickname, $"ID:{player.Uid}"), (game.Text("My", "name"), game.Text("My", "id")));
+        Assert.Equal(("9999", "3.6"), (game.Text("My", "coinValue"), game.Text("My", "moneyValue")));
+        Assert.False(game.Shows("My", "btnList/setting/red") || game.Shows("My", "bindStatus"));
+        game.Screenshot("profile");
+
+        (player.Gold, player.CashFen) = (10_000, 1234);
+        GameManager.Account.RefreshAccount();
+        game.Until(() => (game.Text("My", "coinValue"), game.Text("My", "moneyValue")) == ("1万", "12.34"));
+
+        game.Tap("My", "bindBtn");
+        game.AuthoriseWechat();
+        game.Until(() => game.Shows("My", "bindStatus"));
+        Assert.False(game.Shows("My", "bindBtn"));
+        Assert.Equal(player.Nickname, game.Text("My", "name"));
+        game.Play(0.5f);
+        game.Screenshot("profile-bound");
+    }
+
+    [Theory]
+    [InlineData("myMoneyBg", "CashOut", "A_QOMRA0006000310")]
+    [InlineData("btnList/cashout", "CashOut", "A_QOMRA0006000312")]
+    [InlineData("btnList/protocol", "UserPrivacy", "A_QOMRA0006000316")]
+    public void The_profile_leads_to_other_features(string button, string view, string trackingEvent)
+    {
+        using var game = Game.AtHome();
+        game.Tap("AccountInfo", "my");
+        game.Tap("My", button);
+
+        game.Until(() => game.IsOpen(view) && game.Sandbox.TrackingEvents.Any(e => e.Id == trackingEvent));
+    }
+
+    [Fact]
+    public void Sharing_hands_the_host_a_picture_of_exactly_the_poster()
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game);
+        OpenPage(game, "share");
+        game.Screenshot("share");
+        var area = game.View<Share>().Child("shareImage");
+        using var screen = SKBitmap.FromImage(game.Draw().Image);
+        using var poster = new SKBitmap();
+        screen.ExtractSubset(poster, SKRectI.Create((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
+        var file = Path.Combine(App.PersistentDataPath, "Screenshot.png");
+
+        game.Tap("Share", "btnShareWx");
+        Assert.Equal(area.Size, game.SharedPicture.Size);
+        Assert.Equal((1, file), HandedOver());
+        game.Play(0.5f);
+        game.Screenshot("share-sheet");
+        game.CancelShare();
+        Assert.Equal("已取消分享", game.Alert);
+
+        // The alert lies over the poster now, and must not get into the second picture.
+        File.WriteAllText(file, "stale");
+        game.Tap("Share", "btnShareMoments");
+        game.SendShare();
+        Assert.Equal((2, file), HandedOver());
+        using var saved = SKBitmap.Decode(file);
+        Assert.Equal((poster.Width, SKAlphaType.Opaque), (saved.Width, saved.AlphaType));
+        Assert.True(poster.Pixels.AsSpan().SequenceEqual(saved.Pixels));
+
+        (int, string?) HandedOver()
+        {
+            var share = JsonElement.Parse((string)host.Await("Share")[0]!);
+            return (share.GetProperty("sharePlat").GetInt32(), share.GetProperty("contentUrl").GetString());
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_saved_is_not_shared()
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game);
+        game.Log.Expect("could not be saved");
+        Directory.CreateDirectory(Path.Combine(App.PersistentDataPath, "Screenshot.png"));
+        OpenPage(game, "share");
+
+        game.Tap("Share", "btnShareWx");
+
+        game.Until(() => game.Alert == "分享图片保存失败");
+        Assert.DoesNotContain(host.Calls, call => call.Method == "Share");
+    }
+
+    [Fact]
+    public void Feedback_is_kept_after_a_refusal_and_reaches_the_platform_whole()
+    {
+        using var game = Game.AtHome();
+        OpenPage(game, "feedback");
+        game.Screenshot("feedback");
+        TapForAlert(game, "btnSubmit", "请输入您的建议");
+        Assert.DoesNotContain(game.Sandbox.Requests, request => request.Path == FeedbackPath);
+
+        var text = string.Concat(Enumerable.Repeat("希望多出几种新卡片，", 15));
+        game.Tap("Feedback", "feedbackInput");
+        game.Type(text);
+        game.Sandbox.RefuseNext(FeedbackPath, "稍后再试");
+        TapForAlert(game, "btnSubmit", "稍后再试");
+        Assert.Equal((text, "150/140"), (game.Text("Feedback", "feedbackInput"), game.Text("Feedback", "wordsLimit")));
+        game.Screenshot("feedback-written");
+
+        TapForAlert(game, "btnSubmit", "提交成功");
+        Assert.Equal([text], game.Sandbox.Feedback);
+        Assert.Equal(("", "0/140"), (game.Text("Feedback", "feedbackInput"), game.Text("Feedback", "wordsLimit")));
+        Assert.Equal(2, game.Sandbox.TrackingEvents.Count(e => e.Id == "A_QOMRA0006000328"));
+
+        TapForAlert(game, "btnCopyQQ", "复制成功");
+        Assert.Equal("000123456", game.Device.Clipboard);
+    }
+
+    [Fact]
+    public void Only_a_dialable_number_reaches_the_dialler()
+    {
+        (string? Number, string? Dialled)[] cases =
+        [
+            ("400-000-0000", "tel://400-000-0000"),
+            ("+86 (10) 0000 0000", "tel://+86(10)00000000"),
+            (null, null),
+            ("---", null),
+            ("*#06#", null),
+            ("4000000000\n", null),
+            ("400@example.com/x?y", null),
+            ("４００００００", null),
+        ];
+        using var game = Game.AtHome();
+        foreach (var (number, dialled) in cases)
+        {
+            game.Device.OpenedUrls.Clear();
+            game.Sandbox.AnswerNext(ConfigPath, 200, Json.Write(new { code = 200, data = new { serviceTel = number } }));
+            OpenPage(game, "feedback");
+
+            game.Tap("Feedback", "btnCall");
+
+            Assert.Equal(dialled, game.Device.OpenedUrls.SingleOrDefault());
+            Assert.True(dialled is not null || game.Alert == "暂无可拨打的客服电话");
+            game.Until(() => game.Alert is null);
+            game.Tap("Feedback", "btnBack");
+        }
+    }
+
+    [Fact]
+    public void Settings_survive_a_restart_even_with_their_page_open()
+    {
+        using var game = Game.AtHome();
+        OpenPage(game, "setting");
+        game.Tap("GameSetting", "btnBack");
+        Assert.Equal(("1", "True"), (App.Preferences.GetString("MUSIC_VOL"), App.Preferences.GetString("VIBRATE")));
+
+        OpenPage(game, "setting");
+        game.Tap("GameSetting", "btnMusic");
+        game.Screenshot("settings");
+        game.Tap("GameSetting", "btnVibrate");
+        game.Restart();
+        game.UntilHome();
+
+        OpenPage(game, "setting");
+        Assert.Equal((0f, 0f, false), (AudioManager.Instance.musicvolume, AudioManager.Instance.soundvolume, AudioManager.Instance.vibrate));
+        Assert.False(game.Child<Button>("GameSetting", "btnMusic").Selected || game.Child<Button>("GameSetting", "btnVibrate").Selected);
+        game.Tap("GameSetting", "btnMusic");
+        Assert.Equal(1, AudioManager.Instance.musicvolume);
+
+        game.Tap("GameSetting", "update");
+        game.Until(() => game.Alert == "当前已经是最新版本");
+    }
+
+    private static void OpenPage(Game game, string entry)
+    {
+        game.Tap("AccountInfo", "my");
+        game.Tap("My", $"btnList/{entry}");
+        game.Play(0.25f);
+    }
+
+    private static void TapForAlert(Game game, string button, string alert)
+    {
+        game.Tap("Feedback", button);
+        game.Until(() => game.Alert == alert);
+        game.Until(() => game.Alert is null);
+    }
+}
