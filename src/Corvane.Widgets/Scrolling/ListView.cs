@@ -116,6 +116,9 @@ public sealed partial class ListView : Panel
 
     protected internal override float ContentLength(Axis axis) => IsVirtual ? VirtualLength : _plainLength;
 
+    /// <summary>Items may be written in the layout itself.</summary>
+    protected internal override void OnBuilt() => Arrange();
+
     protected internal override void OnChildResized()
     {
         if (!IsVirtual && !_isArranging)

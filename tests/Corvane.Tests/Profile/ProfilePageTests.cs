@@ -170,10 +170,11 @@ public class ProfilePageTests
         game.UntilHome();
 
         OpenPage(game, "setting");
-        Assert.Equal((0f, 0f, false), (AudioManager.Instance.musicvolume, AudioManager.Instance.soundvolume, AudioManager.Instance.vibrate));
-        Assert.False(game.Child<Button>("GameSetting", "btnMusic").Selected || game.Child<Button>("GameSetting", "btnVibrate").Selected);
+        var (audio, page) = (AudioManager.Instance, game.View<GameSetting>());
+        Assert.Equal((0f, 0f, false), (audio.musicvolume, audio.soundvolume, audio.vibrate));
+        Assert.False(page.Child<Button>("btnMusic").Selected || page.Child<Button>("btnVibrate").Selected);
         game.Tap("GameSetting", "btnMusic");
-        Assert.Equal(1, AudioManager.Instance.musicvolume);
+        Assert.Equal(1, audio.musicvolume);
 
         game.Tap("GameSetting", "update");
         game.Until(() => game.Alert == "当前已经是最新版本");

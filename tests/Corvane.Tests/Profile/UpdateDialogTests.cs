@@ -12,6 +12,8 @@ public class UpdateDialogTests
     private const string Forced = "A_QOMRA0006000244";
     private const string Morvel = "200001219";
 
+    private static readonly string[] s_buttons = ["btnUpdate", "n16", "btnClose"];
+
     [Fact]
     public void An_optional_update_holds_the_login_until_it_is_put_off()
     {
@@ -55,6 +57,7 @@ public class UpdateDialogTests
         using var game = Game.Start(new GameSettings { UpdateVerdict = Verdict.Forced });
         var host = new HostTap(game, "IsInstallApk", "Update");
         host.Await("IsInstallApk");
+        game.Until(() => !game.Phone.IsSplashShown);
         Assert.Empty(Buttons(game));
 
         host.Answer(ProxyDefine.IsInstallApk, 0);
@@ -134,6 +137,19 @@ public class UpdateDialogTests
         game.UntilHome();
     }
 
+    [Fact]
+    public void A_sign_in_refused_after_the_dialog_and_the_hot_update_is_shown_in_front()
+    {
+        using var game = Game.Start(new GameSettings { UpdateVerdict = Verdict.Optional, IsPublished = true });
+        game.Sandbox.RefuseNext("/member/api/login/deviceLogin", "系统维护中");
+        game.Until(() => !game.Phone.IsSplashShown);
+
+        game.Tap(Dialog, "n16");
+
+        game.Until(() => game.Alert == "系统维护中");
+        Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
+    }
+
     private static Game Start(Verdict verdict, string channel = "200001092", Uri? page = null)
     {
         var game = Game.Start(new GameSettings { UpdateVerdict = verdict, Channel = channel, WebViewUrl = page });
@@ -144,7 +160,7 @@ public class UpdateDialogTests
 
     /// <summary>The titles of the buttons on show; the close button has none.</summary>
     private static string[] Buttons(Game game) =>
-        [.. ((string[])["btnUpdate", "n16", "btnClose"]).Where(name => game.Shows(Dialog, name)).Select(name => game.Text(Dialog, name))];
+        [.. s_buttons.Where(name => game.Shows(Dialog, name)).Select(name => game.Text(Dialog, name))];
 
     private static double Progress(Game game) => game.Child<ProgressBar>(Dialog, "udpateProgress").Value;
 

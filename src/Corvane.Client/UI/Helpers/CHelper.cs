@@ -11,14 +11,7 @@ public static class CHelper
         var corner = obj.LocalToStage(Vector2.Zero);
         var size = obj.Size * ContentScaler.ScaleFactor;
         var texture = App.Shared<Capture>().mTexture ??= new RenderTarget((int)size.X, (int)size.Y);
-        var canvas = texture.Edit();
-        canvas.Clear(SkiaSharp.SKColors.Black);
-        canvas.Save();
-        canvas.Translate(-corner.X, -corner.Y);
-        using var painter = new Painter();
-        painter.Begin(canvas);
-        Stage.Main.Draw(painter);
-        canvas.Restore();
+        Stage.Main.Root.Capture(texture.Edit(), corner);
         return texture;
     }
 

@@ -46,8 +46,10 @@ public sealed class UpdateTips : GUIBase
         }
 
         // Not one of the view's own timers: the splash has to go even when the dialog has gone first.
-        TimerManager.Instance.AddOnceTimer("update", SplashSeconds, static _ => ProxyManager.Instance.Call(ProxyDefine.CLOSE_SPLASH));
+        TimerManager.Instance.AddOnceTimer("update", SplashSeconds, CloseSplash);
     }
+
+    private static void CloseSplash(object[] args) => ProxyManager.Instance.Call(ProxyDefine.CLOSE_SPLASH);
 
     private static void TrackChoice(int choice) => Track.Event(ChoiceEvent, new { theme_id = choice });
 
