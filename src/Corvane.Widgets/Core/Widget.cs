@@ -123,7 +123,7 @@ public partial class Widget : IDisposable
 
     public override string ToString() => Parent is { Parent: not null } ? $"{Parent}/{Name}" : Name;
 
-    /// <summary>Draws a window or a stage's root over black, with <paramref name="corner"/> of the screen at the origin.</summary>
+    /// <summary>Draws a window or a stage's root over black, with that corner of the screen at the origin.</summary>
     public void Capture(SKCanvas canvas, Vector2 corner)
     {
         var depth = canvas.Save();

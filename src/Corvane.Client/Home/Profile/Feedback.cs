@@ -56,7 +56,7 @@ public sealed partial class Feedback : GUIBase
         AlertUtils.Instance.OpenFloatAlert("复制成功");
     }
 
-    /// <summary>The number comes from the server, so service codes and anything else but a plain number are not dialled.</summary>
+    /// <summary>The text comes from the server, so nothing but a plain number is dialled.</summary>
     public void OnCall()
     {
         var number = phoneNumber.Text.Replace(" ", "", StringComparison.Ordinal);
