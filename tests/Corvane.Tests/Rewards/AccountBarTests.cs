@@ -1,0 +1,111 @@
+namespace Corvane.Tests;
+
+public sealed class AccountBarTests
+{
+    private const string Bar = nameof(AccountInfo);
+
+    [Fact]
+    public void The_balances_follow_the_account()
+    {
+        using var game = Game.AtHome();
+        (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen) = (123_456, 360);
+
+        GameManager.Account.RefreshAccount();
+        game.View<AccountInfo>().UpdateKouQian("2000");
+        game.Play(0.3f);
+
+        Assert.Equal(("12.35万", "3.6元"), (game.Text(Bar, "userGoldAmount"), game.Text(Bar, "userDiamondAmount")));
+        game.Screenshot("bar");
+    }
+
+    [Fact]
+    public void The_tabs_switch_pages_and_the_highlight_follows_the_page()
+    {
+        using var game = Game.AtHome();
+        var bar = game.View<AccountInfo>();
+        game.Sandbox.RefuseNext("/corvane/api/task/group-info", "稍后再试");
+        game.Tap(Bar, "task");
+        game.Until(() => game.Alert == "稍后再试");
+        Assert.True(bar.guaguaka.Selected);
+
+        foreach (var (tab, page) in new[] { ("task", "TaskPop"), ("my", "My"), ("guaguaka", null), ("farm", "FarmPanel") })
+        {
+            game.Tap(Bar, tab);
+            game.Play(0.2f);
+            Assert.Equal(page, ((string[])["TaskPop", "My", "FarmPanel"]).SingleOrDefault(game.IsOpen));
+            Assert.Equal(tab, bar.Content.Children.Single(child => child is Button { Selected: true }).Name);
+        }
+
+        GUIManager.Destroy("FarmPanel");
+        Assert.True(bar.guaguaka.Selected);
+    }
+
+    [Theory]
+    [InlineData("""[{"status":3,"finish":3},{"status":2,"finish":10},{"status":1}]""", "4/10")]
+    [InlineData("""[{"status":1,"finish":3},{"status":2,"finish":10}]""", "领奖")]
+    [InlineData("""[{"status":3,"finish":3}]""", null)]
+    public void The_task_tab_shows_the_new_users_next_step_until_time_is_up(string steps, string? badge)
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.SucceedNext(
+            "/corvane/api/task/scratch-task-progress",
+            $$"""{"newUserTask":true,"progress":4,"timer":2900,"taskStep":{{steps}}}""");
+
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_RECEIVE_CARD);
+        game.Play(1.5f);
+        Assert.Equal("00:00:01", game.Text(Bar, "task"));
+        Assert.Equal(badge, game.Shows(Bar, "task/jindu") ? game.Text(Bar, "task/jindu") : null);
+
+        game.Play(2);
+        Assert.Equal(("任务", false), (game.Text(Bar, "task"), game.Shows(Bar, "task/jindudi")));
+    }
+
+    [Fact]
+    public void The_hints_are_rationed()
+    {
+        using var game = Game.AtHome();
+        var bar = game.View<AccountInfo>();
+        bool GoldHintShows(int cards)
+        {
+            bar.showTiXian(false);
+            bar.showFreeGold(cards, true);
+            return game.Shows(Bar, "freegold");
+        }
+
+        Assert.Equal([false, true, true, true, false], Enumerable.Range(10, 5).Select(GoldHintShows).ToList());
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(GoldHintShows(15));
+        bar.showTiXian(true);
+        bar.showFarmGuide(true);
+        game.Play(0.4f);
+        game.Screenshot("bar-hints");
+
+        GameManager.Account.goldCoin = 1_000_000;
+        Assert.False(GoldHintShows(16));
+        bar.showFarmGuide(true);
+        Assert.False(game.Shows(Bar, "farm/guide"));
+    }
+
+    [Fact]
+    public void The_masks_block_the_bar_alone_and_a_guide_holds_off_the_host()
+    {
+        using var game = Game.AtHome();
+        var bar = game.View<AccountInfo>();
+        foreach (var mask in new Action<bool>[] { bar.enableMask, bar.showMengBan })
+        {
+            mask(true);
+            Assert.Null(Bench.PointOn(bar.Child("Goldbutton")));
+            Assert.Null(Bench.PointOn(bar.my));
+            Assert.False(Stage.Main.HitTest(new Vector2(360, 700))?.IsWithin(bar) ?? false);
+            mask(false);
+            Assert.NotNull(Bench.PointOn(bar.my));
+        }
+
+        bar.showMengBan(true);
+        ProxyManager.Instance.GUIOpen("My/My");
+        Assert.False(game.IsOpen("My"));
+        bar.showMengBan(false);
+        ProxyManager.Instance.GUIOpen("My/My");
+        Assert.Equal((true, 1), (bar.my.Selected, game.TimesTracked("A_QOMRA0006000252")));
+    }
+}
