@@ -9,7 +9,8 @@ public static class EggAnimations
     public static string Breaking(SkeletonPlayer egg, int fen) => Named(egg, BreakingPrefix, fen);
 
     /// <summary>As <see cref="Breaking"/>, but an amount with fen is never cut down to its whole yuan.</summary>
-    public static string BreakingExactly(SkeletonPlayer egg, int fen) => fen % FenPerYuan == 0 ? Breaking(egg, fen) : BreakingPrefix;
+    public static string BreakingExactly(SkeletonPlayer egg, int fen) =>
+        fen % FenPerYuan == 0 ? Breaking(egg, fen) : BreakingPrefix;
 
     public static string Broken(SkeletonPlayer egg, int fen) => Named(egg, "caidan_huode_idle_", fen);
 

@@ -21,7 +21,9 @@ public sealed class EggListJourneys
         game.Tap(egg.Child("playBtn"));
         game.Play(0.3f);
         game.Screenshot("egg-replay-knock");
-        Assert.Equal((egg.Child("name").Text, egg.Child("money_open").Text), (game.Text(Replay, "name"), game.Text(Replay, "value")));
+        Assert.Equal(
+            (egg.Child("name").Text, egg.Child("money_open").Text),
+            (game.Text(Replay, "name"), game.Text(Replay, "value")));
         Assert.False(game.Shows(Replay, "goBtn"));
         game.Until(() => game.Shows(Replay, "goBtn"));
         Assert.Equal("caidan_huode_chuxian_" + game.Text(Replay, "value")[1..], Animation(game));

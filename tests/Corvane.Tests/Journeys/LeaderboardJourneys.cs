@@ -25,7 +25,8 @@ public sealed class LeaderboardJourneys
         Assert.Equal("1", ((Panel)Rows(game).Children[0]).Child("num").Text);
         Assert.NotEqual(leader, game.Text(Page, "place1/awardnum"));
         Assert.NotEqual(countdown, game.Text(Page, "fabang"));
-        Assert.Equal(("-", "-", false), (game.Text(Page, "self/awardnum"), game.Text(Page, "self/quannum"), game.Shows(Page, "self/award")));
+        Assert.Equal(("-", "-"), (game.Text(Page, "self/awardnum"), game.Text(Page, "self/quannum")));
+        Assert.False(game.Shows(Page, "self/award"));
         game.Screenshot("leaderboard-yesterday");
 
         game.Tap(Page, "help");
@@ -66,11 +67,8 @@ public sealed class LeaderboardJourneys
     {
         using var game = Game.AtHome();
         var me = new { index = 1, nk = "一二三四五六七八九十百千", score = 12_300, awardType = AwardKind.Gold, awardNum = 25_000 };
-        game.Sandbox.AnswerWith(TodayPath, new
-        {
-            rankMe = me,
-            scoreRanks = new object[] { me, new { index = 2, awardType = AwardKind.Cash, awardNum = 150 }, new { index = 4, holder = 1 } },
-        });
+        object[] rows = [me, new { index = 2, awardType = AwardKind.Cash, awardNum = 150 }, new { index = 4, holder = 1 }];
+        game.Sandbox.AnswerWith(TodayPath, new { rankMe = me, scoreRanks = rows });
         Open(game);
 
         Assert.Equal(

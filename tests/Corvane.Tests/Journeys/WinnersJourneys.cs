@@ -13,7 +13,8 @@ public sealed class WinnersJourneys
         using var game = Game.AtHome(sandbox => sandbox.AnswerWith(LogPath, Wins(2)));
         Assert.False(game.Shows(Marquee, "horseList"));
 
-        (int Wins, int Lines, bool HasButton)[] refreshes = [(3, 3, false), (20, 20, true), (19, 19, false), (4, 4, false), (2, 0, false)];
+        (int Wins, int Lines, bool HasButton)[] refreshes =
+            [(3, 3, false), (20, 20, true), (19, 19, false), (4, 4, false), (2, 0, false)];
         foreach (var (wins, lines, hasButton) in refreshes)
         {
             game.Sandbox.AnswerWith(LogPath, Wins(wins));

@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>The catalogue of every tier and theme, drawn from the board's own record. A tap on a theme moves the board there.</summary>
+/// <summary>Every tier and theme in the board's own record. A tap on a theme moves the board there.</summary>
 public sealed class AllCard : GUIBase
 {
     private const string ClosedEvent = "A_QOMRA0006000275";
@@ -44,7 +44,8 @@ public sealed class AllCard : GUIBase
         item.Child("cost").Text = NumberUtils.getRealGold(tier.consume);
     }
 
-    private static Awards TopPrize(CardTypes tier) => tier.maxAwards?.FirstOrDefault() ?? new Awards { awardType = AwardKind.Gold };
+    private static Awards TopPrize(CardTypes tier) =>
+        tier.maxAwards?.FirstOrDefault() ?? new Awards { awardType = AwardKind.Gold };
 
     /// <summary>The symbol to match on the first tier's current card; the other tiers have none.</summary>
     private static int? PrizeSymbol(CardTypes tier) => tier is { cardType: Tier.Chuji, cardInfo.details: [var row, ..] }
