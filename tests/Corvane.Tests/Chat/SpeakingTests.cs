@@ -79,6 +79,28 @@ public sealed class SpeakingTests : IDisposable
         reload.Release();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reload_that_is_refused_or_lost_does_not_silence_the_user(bool isRefused)
+    {
+        EnterRoomWith(("一", 1000));
+        if (isRefused)
+        {
+            _game.Sandbox.RefuseNext(Info, "稍后再试");
+        }
+        else
+        {
+            _game.Sandbox.DropNext(Info);
+        }
+
+        _game.Step(60);
+        _game.Play(0.2f);
+        _game.Say("还在");
+
+        Assert.Equal(["一", "还在"], _game.Said());
+    }
+
     private void EnterRoomWith(params (string Text, long Time)[] talk)
     {
         var msgList = talk.Select(said => new { type = 2, content = said.Text, ts = said.Time });

@@ -51,6 +51,24 @@ public sealed class PeriodListJourneys
     }
 
     [Fact]
+    public void Tickets_granted_after_their_popup_has_closed_only_update_the_list()
+    {
+        using var game = Game.AtHome();
+        game.OpenLottery();
+        var answer = game.Sandbox.HoldNext(Endpoints + "free-lottery");
+        game.Tap(game.InPeriod(0, "button"));
+        game.Tap(Popup, "jiabei");
+        game.WatchAd();
+        game.Tap(Popup, "jiabei");
+        game.SkipAd();
+        Assert.False(game.IsOpen(Popup));
+
+        answer.Release();
+
+        game.Until(() => game.InPeriod(0, "count").Text != "0");
+    }
+
+    [Fact]
     public void The_hint_shows_once_and_follows_a_scroll_which_also_closes_the_rules()
     {
         using var game = Game.AtHome();

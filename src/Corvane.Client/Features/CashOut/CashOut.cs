@@ -15,6 +15,8 @@ public sealed partial class CashOut : GUIBase
 
     private Widget gonggaoobj => Child("gonggao");
 
+    public static void Open() => GUIManager.Open(Package, nameof(CashOut));
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;

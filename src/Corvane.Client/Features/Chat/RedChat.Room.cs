@@ -15,14 +15,24 @@ public sealed partial class RedChat
 
     public void showChatRedList(bool needScroll)
     {
+        var shown = groupData;
         groupData = null;
-        Api.Get<envelopeGroupData>(NetUrls.envelope_info, answer =>
+        Api.Get<envelopeGroupData>(NetUrls.envelope_info, OnAnswer, onNoAnswer: KeepShownRoom);
+
+        void OnAnswer(RomateData<envelopeGroupData> answer)
         {
-            if (answer.TryGetOrAlert(out var room) && IsOpen && Page == ChatPage.Room)
+            if (!answer.TryGetOrAlert(out var room))
+            {
+                KeepShownRoom();
+            }
+            else if (IsOpen && Page == ChatPage.Room)
             {
                 ShowRoom(room, needScroll);
             }
-        });
+        }
+
+        // Without a room, "send" would do nothing until the next reload.
+        void KeepShownRoom() => groupData ??= shown;
     }
 
     public string GetListItemResource(int index) => MessageAt(index)?.type switch

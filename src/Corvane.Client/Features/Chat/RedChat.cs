@@ -86,7 +86,7 @@ public sealed partial class RedChat : GUIBase
                 closePanel();
                 break;
             case "CashOut":
-                OpenCashOut();
+                CashOut.Open();
                 TrackWithPage(ChatEvents.CashOutTapped);
                 break;
             case "backget":
@@ -94,7 +94,7 @@ public sealed partial class RedChat : GUIBase
                 break;
             case "goCash":
                 Track.Event(ChatEvents.ResultCashOutTapped);
-                OpenCashOut();
+                CashOut.Open();
                 DestroySelf();
                 break;
             case "haode":
@@ -150,8 +150,6 @@ public sealed partial class RedChat : GUIBase
         base.OnDestroy();
         ProxyManager.Instance.Call(ProxyDefine.HideBannerAd);
     }
-
-    private static void OpenCashOut() => GUIManager.Open("CashOut", "CashOut");
 
     private void TrackWithPage(string eventId) => Track.Event(eventId, new { source_address = panel.Index });
 }

@@ -32,7 +32,7 @@ public sealed partial class FarmPanel
     /// <summary>Exchanges all envelopes.</summary>
     public void Exchange()
     {
-        Track.Event("A_QOMRA0001000385");
+        Track.Event(FarmEvents.ExchangeTapped);
         Api.Post<ExchangeData>(NetUrls.Exchange, Api.EmptyBody, answer =>
         {
             if (!answer.TryGetOrAlert(out var exchange))
@@ -56,7 +56,7 @@ public sealed partial class FarmPanel
             ShowPopup("exchangerecord", true);
             exchangeList.ItemCount = logs.Count;
             Child("noLogs").Visible = logs.Count == 0;
-            Track.Event("A_QOMRA0001000384");
+            Track.Event(FarmEvents.LogShown);
         }
     });
 
@@ -69,20 +69,20 @@ public sealed partial class FarmPanel
         exchangeList.Renderer = LogsRender;
         OnClick("duihuan", () =>
         {
-            Track.Event("A_QOMRA0001000369");
+            Track.Event(FarmEvents.ExchangeOpened);
             OpenDuiHuan();
         });
-        OnClick("recordclose", CloseExchangePanel, "A_QOMRA0001000375");
+        OnClick("recordclose", CloseExchangePanel, FarmEvents.ExchangeClosed);
         OnClick("exchangebtn", Exchange);
-        OnClick("exchangeokbtn", CloseExchangeResult, "A_QOMRA0001000386");
-        OnClick("noCash", CloseExchangeResult, "A_QOMRA0001000388");
+        OnClick("exchangeokbtn", CloseExchangeResult, FarmEvents.ResultClosed);
+        OnClick("noCash", CloseExchangeResult, FarmEvents.ResultCashOutDeclined);
         OnClick("goCash", () =>
         {
-            Track.Event("A_QOMRA0001000387");
+            Track.Event(FarmEvents.ResultCashOutTapped);
             LeaveForCashOut();
         });
         OnClick("recordbtn", OpenRecord);
-        OnClick("exchangerecordclose", () => ShowPopup("exchangerecord", false), "A_QOMRA0001000389");
+        OnClick("exchangerecordclose", () => ShowPopup("exchangerecord", false), FarmEvents.LogClosed);
     }
 
     private void ShowExchanged(ExchangeData exchange)

@@ -77,11 +77,11 @@ public sealed partial class FarmPanel
     {
         Child("down").On(WidgetEvent.PageSettled).Add(() => TestNewFarmer(SeedGuideCheck));
         landList[0].Component.Controller("guide").Changed.Add(FollowFirstPlotGuide);
-        OnClick("duihuanjump", EndExchangeGuide, "A_QOMRA0001000383");
+        OnClick("duihuanjump", EndExchangeGuide, FarmEvents.ExchangeGuideSkipped);
         foreach (var land in landList)
         {
-            land.Component.Child("jump1").Clicked.Set(() => Dismiss(land, "A_QOMRA0001000363"));
-            land.Component.Child("jump").Clicked.Set(() => Dismiss(land, "A_QOMRA0001000365"));
+            land.Component.Child("jump1").Clicked.Set(() => Dismiss(land, FarmEvents.PlotGuideSkipped));
+            land.Component.Child("jump").Clicked.Set(() => Dismiss(land, FarmEvents.GrowingGuideSkipped));
         }
 
         static void Dismiss(FarmPlot land, string trackingEvent)
@@ -108,7 +108,8 @@ public sealed partial class FarmPanel
         guide.Page = isShown ? "seeds" : "none";
         foreach (var (index, item) in list.Children.OfType<Panel>().Index())
         {
-            item.Controller("guide").Page = !isShown ? "none" : index == 0 ? "pointed" : "passed";
+            var pageInGuide = index == 0 ? "pointed" : "passed";
+            item.Controller("guide").Page = isShown ? pageInGuide : "none";
         }
     }
 

@@ -74,16 +74,16 @@ public sealed partial class FarmPanel
     private void SetUpHarvest()
     {
         LoadSkeleton("anniu", "hongbao", _ => { });
-        OnClick("ungetclose", () => ShowPopup("unget", false), "A_QOMRA0001000374");
-        OnClick("goonbtn", () => ShowPopup("unget", false), "A_QOMRA0001000374");
+        OnClick("ungetclose", () => ShowPopup("unget", false), FarmEvents.ReminderClosed);
+        OnClick("goonbtn", () => ShowPopup("unget", false), FarmEvents.ReminderClosed);
         OnClick("getbtn", () =>
         {
-            Track.Event("A_QOMRA0001000372");
+            Track.Event(FarmEvents.PlainHarvest);
             GetHongBao(isDouble: false);
         });
         OnClick("doublebtn", () =>
         {
-            Track.Event("A_QOMRA0001000373");
+            Track.Event(FarmEvents.DoubleHarvest);
             GetHongBao(isDouble: true);
         });
 
@@ -102,23 +102,24 @@ public sealed partial class FarmPanel
         MarkDone(HarvestGuideKey);
         ShowPopup("get", true);
         Child("n91").Text = $"最高[color=#FF4902]{land.Record?.awardShow}[/color]";
-        Track.Event("A_QOMRA0001000371");
+        Track.Event(FarmEvents.RipePlotTapped);
     }
 
     private void Harvest(FarmPlot plot, int adId, Widget button)
     {
         button.Touchable = false;
+        var wakeButton = WhileOpen(() => button.Touchable = true);
         Api.PostSigned(
             NetUrls.harvest,
             new { adId, plotSort = plot.Sort },
             answer =>
             {
-                button.Touchable = true;
+                wakeButton();
                 if (answer.SucceededOrAlert() && IsOpen)
                 {
                     RefreshGetOk(GameConvert.IntConvert(answer.data), NativeAdPosition);
                 }
             },
-            onNoAnswer: () => button.Touchable = true);
+            onNoAnswer: wakeButton);
     }
 }

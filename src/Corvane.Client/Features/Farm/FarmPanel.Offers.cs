@@ -7,17 +7,12 @@ public sealed partial class FarmPanel
     private const string FreeRedTimer = "home_free_red";
     private const string BubbleTimer = "hongbaoskeldafarm";
 
-    private FreeCoinsOffer _freeCoins = null!;
     private FreeCoinsData? freeRedData;
+
+    public FreeCoinsOffer FreeCoins { get; private set; } = null!;
 
     /// <summary>The bubble; null until its skeleton has arrived.</summary>
     private ObjectWrapper? wrapper => Child<Graph>("qipaoskelda").Content;
-
-    public void InitFreeCoinsBtn() => _freeCoins.InitFreeCoinsBtn();
-
-    public void RefreshFreeBtn() => _freeCoins.RefreshFreeBtn();
-
-    public void WatchAdAndGetCoins() => _freeCoins.WatchAdAndGetCoins();
 
     /// <summary>Loads the bubble, lets its click area drift with it, and then asks whether it has anything to offer.</summary>
     public void initQipaoSkelda() => LoadSkeleton("qipaoskelda", "qipao", bubble =>
@@ -25,17 +20,10 @@ public sealed partial class FarmPanel
         wrapper!.Visible = false;
         var qipaoclick = OnClick("qipaoskeldaclick", () =>
         {
-            Track.Event("A_QOMRA0006000393");
+            Track.Event(FarmEvents.BubbleTapped);
             WatchAdAndGetReds();
         });
-
-        var oldpos = qipaoclick.Position;
-        if (bubble.FindBone("root_01") is { } bone)
-        {
-            var toPixels = new Vector2(Screen.PixelsPerUnit, -Screen.PixelsPerUnit);
-            Timers.Repeat(BubbleTimer, 0, () => qipaoclick.Position = oldpos + (bone.WorldPosition * toPixels));
-        }
-
+        qipaoclick.FollowBone(bubble, "root_01", Timers, BubbleTimer);
         InitFreeRedBtn();
     });
 
@@ -94,13 +82,13 @@ public sealed partial class FarmPanel
 
     private void SetUpOffers()
     {
-        _freeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Farm, Child("add"), AdPosition.FarmCoins, FreeCoinsTimer)
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Farm, Child("add"), AdPosition.FarmCoins, FreeCoinsTimer)
         {
             TapEvent = FreeCoinsOffer.AddGoldEvent,
             Drawn = state => Child("goGuaKa").Visible = state != FreeCoinsOffer.LimitReached,
             Claimed = CloseNoGold,
         };
-        OnClick("goGuaKa", WatchAdAndGetCoins, "A_QOMRA0001000382");
+        OnClick("goGuaKa", FreeCoins.WatchAdAndGetCoins, FarmEvents.NoGoldOfferTapped);
     }
 
     private void ClaimFreeReds(int adid) => Api.PostSigned(NetUrls.freeenvelope, new { adid }, answer =>

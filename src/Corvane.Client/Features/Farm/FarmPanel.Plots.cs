@@ -117,7 +117,7 @@ public sealed partial class FarmPanel
         MarkSelected(land);
         if (land.Stage == Growth.Bare)
         {
-            Track.Event("A_QOMRA0001000370");
+            Track.Event(FarmEvents.EmptyPlotTapped);
             GetSeedList();
         }
         else if (land.Stage == Growth.Ripe)

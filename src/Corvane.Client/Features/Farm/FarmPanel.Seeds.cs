@@ -12,7 +12,7 @@ public sealed partial class FarmPanel
     /// <summary>Asks for the seeds, and opens the drawer on them.</summary>
     public void GetSeedList()
     {
-        Track.Event("A_QOMRA0001000376");
+        Track.Event(FarmEvents.SeedsAsked);
         Api.Get<List<FarmSeedInfoData>>(NetUrls.SeedList, answer =>
         {
             if (!answer.TryGetOrAlert(out var seeds) || !IsOpen)
@@ -96,9 +96,9 @@ public sealed partial class FarmPanel
     private void SetUpSeeds()
     {
         list.Renderer = ItemRender;
-        OnClick("downclose", () => downAct.Index = Closed, "A_QOMRA0001000377");
-        OnClick("buyclose", CloseNoGold, "A_QOMRA0001000380");
-        OnClick("getFreeGold", DestroySelf, "A_QOMRA0001000381");
+        OnClick("downclose", () => downAct.Index = Closed, FarmEvents.DrawerClosed);
+        OnClick("buyclose", CloseNoGold, FarmEvents.NoGoldClosed);
+        OnClick("getFreeGold", DestroySelf, FarmEvents.NoGoldLeftFarm);
     }
 
     private void ChooseSeed(FarmSeedInfoData seed, Button button)
@@ -106,12 +106,12 @@ public sealed partial class FarmPanel
         var details = new { seed_id = seed.seedType, seed_name = seed.seedName };
         if (seed.amount != 0)
         {
-            Track.Event("A_QOMRA0001000378", details);
+            Track.Event(FarmEvents.OwnedSeedChosen, details);
             PlotSeed(seed);
             return;
         }
 
-        Track.Event("A_QOMRA0001000379", details);
+        Track.Event(FarmEvents.SeedToBuyChosen, details);
         if (MayBuy(seed) && PlotSeed(seed))
         {
             // A double tap must not pay twice; the button answers again once the list is redrawn.
@@ -128,12 +128,17 @@ public sealed partial class FarmPanel
             GameManager.Account.RefreshAccount();
         }
 
-        if (IsOpen && isPlanted)
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        if (isPlanted)
         {
             GetFarmsList();
             GetSeedList();
         }
-        else if (IsOpen)
+        else
         {
             list.Refresh();
         }

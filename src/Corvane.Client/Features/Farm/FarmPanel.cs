@@ -46,8 +46,8 @@ public sealed partial class FarmPanel : GUIBase
         GetUnGetTips();
         TestNewFarmer(PlotGuideCheck);
         initQipaoSkelda();
-        InitFreeCoinsBtn();
-        Track.Event("A_QOMRA0001000367");
+        FreeCoins.InitFreeCoinsBtn();
+        Track.Event(FarmEvents.Shown);
     }
 
     protected override void OnDestroy()
@@ -104,7 +104,7 @@ public sealed partial class FarmPanel : GUIBase
     private void LeaveForCashOut()
     {
         DestroySelf();
-        GUIManager.Open("CashOut", "CashOut");
+        CashOut.Open();
     }
 
     /// <summary>A click that is reported once its action has run.</summary>

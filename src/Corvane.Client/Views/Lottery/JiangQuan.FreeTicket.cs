@@ -36,12 +36,17 @@ public sealed partial class JiangQuan
         if (tickets == 1)
         {
             Track.Event(LotteryEvents.FreeTicketSingle);
-            GUIManager.Destroy(nameof(AwardTipsPop));
+            GUIManager.Destroy(popup);
         }
         else
         {
             Track.Event(LotteryEvents.FreeTicketMultiplied);
-            popup.updateInfo(tickets);
+
+            // A second advertisement, skipped while the answer was under way, has closed the popup.
+            if (popup.IsOpen)
+            {
+                popup.updateInfo(tickets);
+            }
         }
 
         showMyJiangQuan();

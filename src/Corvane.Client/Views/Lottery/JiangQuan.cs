@@ -23,6 +23,58 @@ public sealed partial class JiangQuan : LotteryPage
         });
     }
 
+    public void ItemRender(int index, Panel item)
+    {
+        var period = periodInfoData[index];
+        var isClosed = period.IsDrawn || period.IsDrawing;
+        item.Child("icon").Icon = TicketPicture(period.kind);
+        item.Child("cur").Visible = period.IsRunning;
+        item.Child("opening").Visible = period.IsDrawing;
+        item.Child("open").Visible = period.IsDrawn;
+        item.Child("count").Text = period.num.ToText();
+        item.Child("totalnum").Text = period.totalNum.ToText();
+        item.Child("num").Text = PrizeText(period);
+        item.Child("suiji").Visible = period.HasFreeTicket || isClosed;
+        item.Child("totalgroup").Visible = !period.HasFreeTicket && !isClosed;
+
+        var state = item.Child("state");
+        if (isClosed)
+        {
+            state.Text = period.IsDrawn ? "已开奖" : "开奖中";
+        }
+        else
+        {
+            state.Data = CountToDraw(PeriodTimerPrefix + period.period, period.countDown, state);
+        }
+
+        var button = item.Child<Button>("button");
+        button.Controller("c1").Page = ButtonPage(period);
+        button.Data = period;
+        button.Clicked.Set(() => showStatus(button));
+    }
+
+    /// <summary>The tap on a row's button, which carries the period.</summary>
+    public void showStatus(Widget button)
+    {
+        if (button.Data is not PeriodInfoData period || period.IsDrawing)
+        {
+            return;
+        }
+
+        var details = new { ticket_id = period.period };
+        if (period.HasFreeTicket && !period.IsDrawn)
+        {
+            Track.Event(LotteryEvents.FreeTicketTapped, details);
+            var toDraw = button.Parent?.Child("state").Data as Countdown;
+            OfferFreeTicket(period.kind, toDraw?.Seconds ?? 0);
+            return;
+        }
+
+        Track.Event(period.IsDrawn ? LotteryEvents.DrawnPeriodTapped : LotteryEvents.OpenPeriodTapped, details);
+        var reload = WhileOpen(showMyJiangQuan);
+        GUIManager.Open<JiangQuanInfo>(Package, nameof(JiangQuanInfo), period, close: _ => reload());
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -69,55 +121,6 @@ public sealed partial class JiangQuan : LotteryPage
         periodInfoData = [.. periods.opened ?? [], .. periods.current ?? []];
         jiangquanList.ItemCount = periodInfoData.Count;
         ShowHintOnce();
-    }
-
-    private void ItemRender(int index, Panel item)
-    {
-        var period = periodInfoData[index];
-        var isClosed = period.IsDrawn || period.IsDrawing;
-        item.Child("icon").Icon = TicketPicture(period.kind);
-        item.Child("cur").Visible = period.IsRunning;
-        item.Child("opening").Visible = period.IsDrawing;
-        item.Child("open").Visible = period.IsDrawn;
-        item.Child("count").Text = period.num.ToText();
-        item.Child("totalnum").Text = period.totalNum.ToText();
-        item.Child("num").Text = PrizeText(period);
-        item.Child("suiji").Visible = period.HasFreeTicket || isClosed;
-        item.Child("totalgroup").Visible = !period.HasFreeTicket && !isClosed;
-
-        Countdown? toDraw = null;
-        if (isClosed)
-        {
-            item.Child("state").Text = period.IsDrawn ? "已开奖" : "开奖中";
-        }
-        else
-        {
-            toDraw = CountToDraw(PeriodTimerPrefix + period.period, period.countDown, item.Child("state"));
-        }
-
-        var button = item.Child<Button>("button");
-        button.Controller("c1").Page = ButtonPage(period);
-        button.Clicked.Set(() => showStatus(period, toDraw?.Seconds ?? 0));
-    }
-
-    private void showStatus(PeriodInfoData period, int secondsLeft)
-    {
-        if (period.IsDrawing)
-        {
-            return;
-        }
-
-        var details = new { ticket_id = period.period };
-        if (period.HasFreeTicket && !period.IsDrawn)
-        {
-            Track.Event(LotteryEvents.FreeTicketTapped, details);
-            OfferFreeTicket(period.kind, secondsLeft);
-            return;
-        }
-
-        Track.Event(period.IsDrawn ? LotteryEvents.DrawnPeriodTapped : LotteryEvents.OpenPeriodTapped, details);
-        var reload = WhileOpen(showMyJiangQuan);
-        GUIManager.Open<JiangQuanInfo>(Package, nameof(JiangQuanInfo), period, close: _ => reload());
     }
 
     private void OnListScrolled()

@@ -47,10 +47,10 @@ public sealed partial class JiangQuanInfo
         });
     }
 
-    private void ShowPurchase(int kind)
+    private void ShowPurchase()
     {
         Child("my").Visible = true;
-        Child("ticket").Icon = TicketPicture(kind);
+        Child("ticket").Icon = TicketPicture(info.kind);
         Child("mycount").Text = periodData.currNum.ToText();
         ResetStepper();
     }

@@ -7,25 +7,54 @@ public sealed partial class JiangQuanInfo : LotteryPage
 
     // The sections that read it stay hidden until the answer is there.
     private PeriodResultData periodData = new();
+    private PeriodInfoData info = new();
 
     private bool IsWinner => periodData.userId == GameManager.Account.userInfoData.uid;
 
     /// <summary>Loads the period.</summary>
     public void showInfo()
     {
-        if (Data is not PeriodInfoData info)
+        if (Data is not PeriodInfoData listed)
         {
             return;
         }
 
+        info = listed;
         Api.Post<PeriodResultData>(NetUrls.period_result + info.period, Api.EmptyBody, answer =>
         {
             if (answer.TryGetOrAlert(out var result) && IsOpen)
             {
                 periodData = result;
-                onShowInfo(info);
+                onShowInfo();
             }
         });
+    }
+
+    public void onShowInfo()
+    {
+        if (FindChildren("opened") is not { } opened)
+        {
+            DestroySelf();
+            return;
+        }
+
+        opened.Visible = periodData.IsDrawn;
+        Child("unopen").Visible = !periodData.IsDrawn;
+        Child("win").Text = "赢  " + periodData.awName;
+        if (!periodData.IsDrawn)
+        {
+            CountToDraw(DrawTimer, periodData.countDown, Child("time"));
+        }
+
+        // The list does not reload when its countdown ends, so its record may predate the draw.
+        if (info.HasFreeTicket || info.IsDrawn || periodData.IsDrawn)
+        {
+            ShowResult();
+        }
+        else
+        {
+            ShowPurchase();
+        }
     }
 
     /// <summary>Shows the winner the prize, which is asked for when that popup closes. Anyone else leaves the page.</summary>
@@ -49,33 +78,6 @@ public sealed partial class JiangQuanInfo : LotteryPage
         OnClick("min", () => onRefreshKaQuan(count - 1));
         OnClick("buy", buyKaQuan);
         showInfo();
-    }
-
-    private void onShowInfo(PeriodInfoData info)
-    {
-        if (FindChildren("opened") is not { } opened)
-        {
-            DestroySelf();
-            return;
-        }
-
-        opened.Visible = periodData.IsDrawn;
-        Child("unopen").Visible = !periodData.IsDrawn;
-        Child("win").Text = "赢  " + periodData.awName;
-        if (!periodData.IsDrawn)
-        {
-            CountToDraw(DrawTimer, periodData.countDown, Child("time"));
-        }
-
-        // The list does not reload when its countdown ends, so its record may predate the draw.
-        if (info.HasFreeTicket || info.IsDrawn || periodData.IsDrawn)
-        {
-            ShowResult();
-        }
-        else
-        {
-            ShowPurchase(info.kind);
-        }
     }
 
     private void ShowResult()

@@ -5,13 +5,13 @@ public abstract class LotteryPage : GUIBase
 {
     protected const string Package = "JiangQuan";
 
-    private FreeCoinsOffer? _freeCoins;
+    public FreeCoinsOffer FreeCoins { get; private set; } = null!;
 
     protected Widget tips => Child("tips");
 
-    public void onGoldOpenPop() => _freeCoins?.WatchAdAndGetCoins();
+    public void onGoldOpenPop() => FreeCoins.WatchAdAndGetCoins();
 
-    public void onRmbOpenPop() => GUIManager.Open("CashOut", "CashOut");
+    public void onRmbOpenPop() => CashOut.Open();
 
     protected static string TicketPicture(int kind) => Packages.Url(Package, kind.ToText());
 
@@ -30,8 +30,8 @@ public abstract class LotteryPage : GUIBase
         OnClick("tipsclose", HideRules);
         OnClick("Goldbutton", onRmbOpenPop);
         BalanceHeader.Bind(this);
-        _freeCoins = FreeCoinsOffer.InBalanceHeader(this, timerName: uiName + "FreeCoins");
-        _freeCoins.InitFreeCoinsBtn();
+        FreeCoins = FreeCoinsOffer.InBalanceHeader(this, timerName: uiName + "FreeCoins");
+        FreeCoins.InitFreeCoinsBtn();
     }
 
     protected virtual void Leave() => DestroySelf();

@@ -7,7 +7,7 @@ public sealed partial class TaskPop
     private const int MostTasksShown = 20;
     private const string NewUserTimer = "newTask";
 
-    private void ItemRender(int index, Panel item)
+    public void ItemRender(int index, Panel item)
     {
         var group = groupData[index];
         var isNewUser = group.id == NewUserGroup;
@@ -16,7 +16,8 @@ public sealed partial class TaskPop
 
         var tasks = group.taskInfo ?? [];
         var list = item.Child<ListView>("tasklist");
-        list.Renderer = (taskIndex, row) => taskRender(tasks[taskIndex], row);
+        list.Data = tasks;
+        list.Renderer = taskRender;
         list.ItemCount = tasks.Count;
         var height = list.Children.Take(MostTasksShown).LastOrDefault() is { } last ? last.Y + last.Height : 0;
         item.Height += height - list.Height;
@@ -31,8 +32,10 @@ public sealed partial class TaskPop
         }
     }
 
-    private void taskRender(taskInfoData task, Panel row)
+    /// <summary>Fills a row of a group's list, which carries that group's tasks.</summary>
+    public void taskRender(int index, Panel row)
     {
+        var task = ((List<taskInfoData>)row.Parent!.Data!)[index];
         var config = task.taskConfig ?? new taskConfigData();
         row.Child("desc").Text = config.awardName ?? "";
         row.Child("taskdesc").Text = config.taskName ?? "";

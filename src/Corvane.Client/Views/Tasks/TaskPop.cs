@@ -7,6 +7,8 @@ public sealed partial class TaskPop : GUIBase
 
     private List<groupInfoData> groupData = [];
 
+    public FreeCoinsOffer FreeCoins { get; private set; } = null!;
+
     private ListView taskList => Child<ListView>("list");
 
     /// <summary>Shows these groups.</summary>
@@ -53,17 +55,19 @@ public sealed partial class TaskPop : GUIBase
     protected override void OnCreate()
     {
         taskList.Renderer = ItemRender;
-        var freeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, Child("freeCoinsBtn"), AdPosition.TaskCoins, FreeCoinsTimer)
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, Child("freeCoinsBtn"), AdPosition.TaskCoins, FreeCoinsTimer)
         {
             Watched = showTask,
 
             // The server may not count the video towards a task until its gift has been claimed.
             Claimed = showTask,
         };
-        freeCoins.InitFreeCoinsBtn();
+        FreeCoins.InitFreeCoinsBtn();
         Track.Event(TaskEvents.Opened);
-        BannerSlot.TaskPanel.Fill(this, onShown: () => Controller("c1").Index = 1);
+        InitBannerPosition();
     }
+
+    private void InitBannerPosition() => BannerSlot.TaskPanel.Fill(this, onShown: () => Controller("c1").Page = "banner");
 
     private static class TaskEvents
     {
