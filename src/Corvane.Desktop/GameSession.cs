@@ -59,6 +59,7 @@ public sealed class GameSession : IDisposable
             GameUrl = Sandbox?.GameUrl ?? BaseAddress(_settings.GameUrl),
             PlatformUrl = Sandbox?.PlatformUrl ?? BaseAddress(_settings.PlatformUrl),
             LogUrl = Sandbox?.LogUrl ?? BaseAddress(_settings.LogUrl),
+            PictureUrl = _settings.PictureUrl?.AbsoluteUri ?? "",
             Protocol = _settings.GameUrl?.Scheme == Uri.UriSchemeHttps
                 ? GameLauncher.ProtocolEnum.HTTPS
                 : GameLauncher.ProtocolEnum.HTTP,

@@ -16,6 +16,9 @@ public sealed partial class Game
     /// <summary>The address or version that the notice about a link, web view or installation names.</summary>
     public string NoticeSubject => PhoneScreen("Notice").Child("sheet/subject").Text;
 
+    /// <summary>The file that the player picks in the gallery or camera; null cancels.</summary>
+    public string? ChosenPicture { get; set; }
+
     public void WatchAd()
     {
         Until(() => IsAdPlaying);

@@ -94,6 +94,7 @@ public sealed partial class Game : Bench
             Time = Clock,
             Device = Device,
             Log = Log.Write,
+            ChoosePicture = () => Task.FromResult(ChosenPicture),
             ConfigureSandbox = options =>
             {
                 options.Seed = SandboxSeed;

@@ -19,6 +19,9 @@ public sealed record GameSettings
     [Description("The base address of the log centre. Needed with gameUrl.")]
     public Uri? LogUrl { get; set; }
 
+    [Description("The address to which scripts upload pictures. Without it nothing is sent.")]
+    public Uri? PictureUrl { get; set; }
+
     [Description("The public key that HTTPS servers must present, as hexadecimal DER; empty for any trusted certificate.")]
     public string PublicKey { get; set; } = "";
 

@@ -67,6 +67,11 @@ public sealed partial class HttpCall
             form.Add(new StringContent(value), $"\"{name}\"");
         }
 
+        if (FormFile is { } file)
+        {
+            form.Add(new ByteArrayContent(file.Bytes), $"\"{file.Name}\"", $"\"{file.Name}.dat\"");
+        }
+
         return form;
     }
 }

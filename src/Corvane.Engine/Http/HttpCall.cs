@@ -26,6 +26,9 @@ public sealed partial class HttpCall(string url, string method = "GET") : IDispo
     /// <summary>Text fields sent as a multipart form, in place of <see cref="Body"/>.</summary>
     public IReadOnlyList<(string Name, string Value)>? Form { get; init; }
 
+    /// <summary>A binary field of the multipart form.</summary>
+    public (string Name, byte[] Bytes)? FormFile { get; init; }
+
     /// <summary>Measured on the game's clock from <see cref="Send"/>; none by default.</summary>
     public TimeSpan? Timeout { get; init; }
 

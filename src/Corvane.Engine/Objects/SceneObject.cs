@@ -39,6 +39,15 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>From this object's space to that of the scene's top level.</summary>
+    internal Matrix3x2 SceneMatrix => Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation))
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y)
+        * (Parent?.SceneMatrix ?? Matrix3x2.Identity);
+
+    /// <summary>This object, then each child with its whole subtree: the order in which they are drawn.</summary>
+    public IEnumerable<SceneObject> Subtree() => _children.SelectMany(child => child.Subtree()).Prepend(this);
+
     public void SetParent(SceneObject? parent)
     {
         if (IsDestroyed)

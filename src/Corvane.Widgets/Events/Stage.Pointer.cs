@@ -66,7 +66,8 @@ public sealed partial class Stage
         Hover(HitTest(input.Position));
         if (_pressed.Count == 0)
         {
-            return false;
+            // A stroke that began on a lower layer stays with it; a hovering pointer does not reach through a widget.
+            return Hovered is not null && !App.Input.IsPointerHeld;
         }
 
         var distance = Vector2.Distance(input.Position, _pressPoint);

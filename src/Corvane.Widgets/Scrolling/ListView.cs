@@ -30,6 +30,9 @@ public sealed partial class ListView : Panel
     /// <summary>Free room before the first item and after the last, along the axis.</summary>
     public float Padding { get; set; }
 
+    /// <summary>Further room at either end of a plain list; <see cref="Arrange"/> applies it.</summary>
+    public (float Start, float End) Margins { get; set; }
+
     /// <summary>Whether a click on an item scrolls it into view.</summary>
     public bool ScrollsToClickedItem { get; set; }
 
@@ -82,7 +85,7 @@ public sealed partial class ListView : Panel
     public void Arrange()
     {
         _isArranging = true;
-        var (start, end, across) = (Padding, Padding, 0f);
+        var (start, end, across) = (Padding + Margins.Start, Padding + Margins.Start, 0f);
         var placed = 0;
         for (var i = 0; i < Children.Count; i++)
         {
@@ -102,7 +105,7 @@ public sealed partial class ListView : Panel
             end = Math.Max(end, start + Axis.Of(Children[i].Size));
         }
 
-        _plainLength = end + Padding;
+        _plainLength = end + Padding + Margins.End;
         _isArranging = false;
         Scroll?.KeepWithinContent();
     }
@@ -112,6 +115,14 @@ public sealed partial class ListView : Panel
     {
         Arrange();
         Size = Axis.Vector(_plainLength, Axis.Across(Size));
+    }
+
+    /// <summary>Arranges a plain list and makes it as long as its first items need.</summary>
+    public void FitToItems(int mostItems)
+    {
+        Arrange();
+        var end = Children.Take(mostItems).Select(item => Axis.Of(item.Position + item.Size) + Padding + Margins.End);
+        Size = Axis.Vector(end.DefaultIfEmpty(_plainLength).Max(), Axis.Across(Size));
     }
 
     protected internal override float ContentLength(Axis axis) => IsVirtual ? VirtualLength : _plainLength;

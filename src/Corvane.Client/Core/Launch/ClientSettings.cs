@@ -18,6 +18,9 @@ public sealed record ClientSettings
     /// <summary>The base address of the file host.</summary>
     public string FileUrl { get; init; } = "";
 
+    /// <summary>Where the picture picker posts pictures; while it is empty nothing is sent.</summary>
+    public string PictureUrl { get; init; } = "";
+
     /// <summary>Runs the hot update before the login.</summary>
     public bool IsPublished { get; init; }
 

@@ -37,6 +37,7 @@ public sealed class GameStateManager : ManagerTemplateBase<GameStateManager>
         states[StateEnum.CFGLOAD] = new CfgLoadState();
         states[StateEnum.LOGIN] = new LoginState();
         states[StateEnum.WORLD] = new WorldState();
+        states[StateEnum.FIGHT] = new FightWorldState();
     }
 
     protected override void OnFirstFrame()

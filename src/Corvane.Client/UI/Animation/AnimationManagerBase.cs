@@ -17,6 +17,21 @@ public abstract class AnimationManagerBase<T>(string bundleFolder) : ManagerTemp
         loadOps.Clear();
     }
 
+    protected static string DataOf(string name) => name + "_SkeletonData";
+
+    /// <summary>A new object that shows the skeleton at rest; null without data.</summary>
+    protected static SkeletonPlayer? Build(string name, SkeletonData? data)
+    {
+        if (data is null)
+        {
+            return null;
+        }
+
+        var player = new SceneObject(name).AddComponent<SkeletonPlayer>();
+        player.Data = data;
+        return player;
+    }
+
     protected string BundleOf(string name) => $"{bundleFolder}/{name}.bundle";
 
     /// <summary>Calls back at once for a preloaded template, later for any other, and never for a missing one.</summary>

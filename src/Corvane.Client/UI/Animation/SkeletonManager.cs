@@ -27,7 +27,7 @@ public sealed class SkeletonManager() : AnimationManagerBase<SkeletonManager>("s
     public void PreLoadSkeldaAssert(string skeletonname)
     {
         var bundle = BundleOf(skeletonname.ToLowerInvariant());
-        if (AssetLoadManager.LoadAsset<SkeletonData>(bundle, skeletonname + "_SkeletonData") is { } data)
+        if (AssetLoadManager.LoadAsset<SkeletonData>(bundle, DataOf(skeletonname)) is { } data)
         {
             skeletonDatas[skeletonname] = data;
             AssetLoadManager.UnLoadAssetBundle(bundle, false);
@@ -40,17 +40,7 @@ public sealed class SkeletonManager() : AnimationManagerBase<SkeletonManager>("s
     }
 
     /// <summary>Null unless <see cref="PreLoadSkeldaAssert"/> has loaded the data.</summary>
-    public SkeletonPlayer? CreateSkelda(string skeletonname)
-    {
-        if (!skeletonDatas.TryGetValue(skeletonname, out var data))
-        {
-            return null;
-        }
-
-        var player = new SceneObject(skeletonname).AddComponent<SkeletonPlayer>();
-        player.Data = data;
-        return player;
-    }
+    public SkeletonPlayer? CreateSkelda(string skeletonname) => Build(skeletonname, skeletonDatas.GetValueOrDefault(skeletonname));
 
     protected override void InitManager() => StartRoutine(LoadSkeldaObj(Crop, null));
 }
