@@ -66,6 +66,13 @@ public sealed class LuaTests
             ("local map = LuaHelpFunc.DeserializeObject('{\"名\":\"值\",\"b\":null}') return map['名'] .. map.Count", "值1"),
             ("return AssetLoadManager.LoadAsset('ui/common.bundle', 'row', typeof(Texture)).Width", "120"),
             ("return coroutine.wrap(function() coroutine.yield(GUIManager.Exist('HomeLayer')) end)()", "true"),
+            ("return coroutine.wrap(function() return GUIManager.GetView('HomeLayer').uiName end)()", "HomeLayer"),
+            ("home = GUIManager.GetView('HomeLayer') home:SetVisible('wanfa', false) return home:Child('wanfa').Visible", "false"),
+            ("local b = home:FindChildren('zhuti') b.Clicked:Set(function() b.Text = '点' end) b:FireClick() return b.Text", "点"),
+            ("FightWorldState.Layer[50] = SceneObject('层') return FightWorldState.Layer[50].Name", "层"),
+            ("local l = EventTriggerListener.Get(SceneObject('丙')) l.onClick = print return l.onClick ~= nil", "true"),
+            ("return AndroidPhoto._instance.Owner.Name", "AndroidPhoto"),
+            ("return SceneManager.MatchList().matchId", "0"),
             ("return (pcall(function() Json.MembersOf(5) end))", "false"),
         ];
 
@@ -98,6 +105,9 @@ public sealed class LuaTests
     [InlineData("SceneObject('a'):GetComponent()", "generic")]
     [InlineData("TimerManager.Instance:AddOnceTimer('t', 0, function() error('late') end)", "late")]
     [InlineData("GameEventManager.RegisterEvent(GameEventTypes.lua1, function() error('deaf') end)", "deaf")]
+    [InlineData("local function f() return 1 + f() end f()", "stack overflow")]
+    [InlineData("local _ = FightWorldState.Layer[99]", "bounds")]
+    [InlineData("coroutine.wrap(function() LuaHelpFunc.DeserializeObject('{') end)()", "JsonException")]
     [InlineData("LuaHelpFunc.ReportLuaError('自报')", "luaError=自报")]
     public void An_error_in_a_script_is_logged_and_the_game_goes_on(string app, string logged)
     {

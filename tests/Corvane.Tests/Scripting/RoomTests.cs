@@ -25,6 +25,8 @@ public sealed class RoomTests
         Assert.True(battlefield.IsDestroyed);
         Assert.Null(SceneManager.roomData.enterRoomData);
         game.UntilHome();
+        game.Tap("HomeLayer", "wanfa");
+        game.Play(1);
         game.Screenshot("home-after-fight");
 
         SceneManager.ChangeLoginScene();

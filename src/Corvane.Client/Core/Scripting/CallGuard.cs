@@ -1,46 +1,86 @@
+using System.Reflection;
 using KeraLua;
 
 namespace Corvane.Client;
 
 /// <summary>
-/// Makes a script's error of any exception that the bridge library throws while it prepares a call, for example of a
-/// generic method whose type it cannot infer. Left alone, such an exception meets native frames and ends the process.
+/// Stands between a script and the bridge library, to mend its habits: some of its exceptions, such as that of an index
+/// beyond an array's end, end the process; it loses errors inside coroutines; and it prefers a generic method to a plain one.
 /// </summary>
 internal sealed class CallGuard
 {
-    /// <summary>The metatable, in the registry, that the library gives to the methods of our classes.</summary>
-    private const string MethodMetatable = "luaNet_function";
+    /// <summary>The overloads behind a method, in the order in which the library tries them. It offers no public way there.</summary>
+    private static readonly FieldInfo s_overloads = typeof(NLua.Lua).Assembly
+        .GetType("NLua.Method.LuaMethodWrapper", throwOnError: true)!
+        .GetField("_members", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    // Fields, because the interpreter holds only pointers to these delegates.
-    private readonly LuaFunction _call;
-    private readonly LuaFunction _guardedCall;
+    private readonly NLua.Lua _lua;
 
-    public CallGuard(Lua state)
+    // The interpreter holds only pointers to these delegates.
+    private readonly List<LuaFunction> _keptAlive = [];
+
+    public CallGuard(NLua.Lua lua)
     {
-        state.GetMetaTable(MethodMetatable);
-        state.GetField(-1, "__call");
-        _call = state.ToCFunction(-1);
-        _guardedCall = Call;
-        state.PushCFunction(_guardedCall);
-        state.SetField(-3, "__call");
-        state.Pop(2);
+        _lua = lua;
+        var state = lua.State;
+        state.GetMetaTable("luaNet_function");
+        Guard("__call", PutGenericOverloadsLast);
+        state.GetMetaTable("luaNet_class");
+        Guard("__call");
+        Guard("__index");
+        Guard("__newindex");
+        state.GetGlobal("luanet");
+        Guard("get_object_member");
+        state.Pop(3);
     }
 
-    private int Call(IntPtr thread)
+    /// <summary>Wraps a function of the table on top of the stack, so that its exceptions become the script's errors.</summary>
+    private void Guard(string name, Action<Lua>? prepare = null)
     {
-        string failure;
-        try
-        {
-            return _call(thread);
-        }
-        catch (Exception exception)
-        {
-            failure = exception.Message;
-        }
+        var state = _lua.State;
+        state.GetField(-1, name);
+        var function = state.ToCFunction(-1) ?? throw new MissingMethodException($"The bridge library has no \"{name}\".");
+        state.Pop(1);
+        _keptAlive.Add(Guarded);
+        state.PushCFunction(_keptAlive[^1]);
+        state.SetField(-2, name);
 
-        // Raised outside the handler, since a Lua error does not return.
-        var state = Lua.FromIntPtr(thread);
-        state.PushString(failure);
-        return state.Error();
+        int Guarded(IntPtr pointer)
+        {
+            var thread = Lua.FromIntPtr(pointer);
+            try
+            {
+                prepare?.Invoke(thread);
+                var top = state.GetTop();
+                var results = function(pointer);
+                if (pointer == state.Handle || state.GetTop() <= top)
+                {
+                    return results;
+                }
+
+                // The library leaves a coroutine's error on the main stack, where nobody would hear of it.
+                state.XMove(thread, 1);
+            }
+            catch (Exception exception)
+            {
+                thread.PushString(exception.Message);
+            }
+
+            // Raised outside the handler, since a Lua error does not return.
+            return thread.Error();
+        }
+    }
+
+    private void PutGenericOverloadsLast(Lua thread)
+    {
+        // The called method is the first value on the caller's stack, which may be a coroutine's.
+        thread.PushCopy(1);
+        thread.XMove(_lua.State, 1);
+        if (_lua.Pop() is Delegate { Target: { } method }
+            && method.GetType() == s_overloads.DeclaringType
+            && s_overloads.GetValue(method) is MethodInfo[] { Length: > 1 } overloads)
+        {
+            overloads.OrderBy(overload => overload.IsGenericMethodDefinition).ToArray().CopyTo(overloads, 0);
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class LuaEnvironment
 
     public LuaEnvironment(ModuleLoader? loader = null)
     {
-        App.Shared<Interpreters>().Add((_lua, new CallGuard(_lua.State)));
+        App.Shared<Interpreters>().Add((_lua, new CallGuard(_lua)));
         _lua.State.Encoding = Encoding.UTF8;
         _lua.UseTraceback = true;
         using var prelude = new StreamReader(typeof(LuaEnvironment).Assembly.GetManifestResourceStream(PreludeName)!);
