@@ -29,7 +29,7 @@ public sealed class EngineLog
     public void Missing(string what) => Written?.Invoke(new(LogKind.Missing, what));
 
     public void Exception(Exception exception, object? context = null) =>
-        Written?.Invoke(new(LogKind.Exception, exception.ToString(), exception, context));
+        Written?.Invoke(new(LogKind.Exception, Describe(exception), exception, context));
 
     /// <summary>Runs game code so that its exception is logged and the frame goes on. False when it threw.</summary>
     public bool Guard<T>(T state, Action<T> call)
@@ -48,4 +48,11 @@ public sealed class EngineLog
 
     /// <inheritdoc cref="Guard{T}"/>
     public bool Guard(Action? call) => call is null || Guard(call, static action => action());
+
+    // Some exceptions, those of scripts among them, leave their cause out of their text.
+    private static string Describe(Exception exception)
+    {
+        var text = exception.ToString();
+        return exception.InnerException is { } cause && !text.Contains(cause.Message) ? $"{text}\n ---> {cause}" : text;
+    }
 }

@@ -18,7 +18,8 @@ public partial class Widget
     /// <summary>The area of the parent that a dragged widget stays in.</summary>
     public SKRect? DragBounds { get; set; }
 
-    private bool HearsPointer => HasListeners(WidgetEvent.Click) || HasListeners(WidgetEvent.Press) || HasListeners(WidgetEvent.Drop);
+    private bool HearsPointer =>
+        HasListeners(WidgetEvent.Click) || HasListeners(WidgetEvent.Press) || HasListeners(WidgetEvent.Drop);
 
     public Signal On(WidgetEvent kind)
     {

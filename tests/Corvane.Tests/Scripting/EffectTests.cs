@@ -3,7 +3,10 @@ namespace Corvane.Tests;
 public sealed class EffectTests : IDisposable
 {
     private const string Skeleton = """
-        <skeleton><bone name="root"/><animation name="burst" seconds="0.5"><turn bone="root" keys="0:0 0.5:90"/></animation></skeleton>
+        <skeleton>
+          <bone name="root"/>
+          <animation name="burst" seconds="0.5"><turn bone="root" keys="0:0 0.5:90"/></animation>
+        </skeleton>
         """;
 
     private readonly Bench _bench = new();

@@ -67,7 +67,8 @@ public sealed class LuaTests
             ("return AssetLoadManager.LoadAsset('ui/common.bundle', 'row', typeof(Texture)).Width", "120"),
             ("return coroutine.wrap(function() coroutine.yield(GUIManager.Exist('HomeLayer')) end)()", "true"),
             ("return coroutine.wrap(function() return GUIManager.GetView('HomeLayer').uiName end)()", "HomeLayer"),
-            ("home = GUIManager.GetView('HomeLayer') home:SetVisible('wanfa', false) return home:Child('wanfa').Visible", "false"),
+            ("home = GUIManager.GetView('HomeLayer')", "nil"),
+            ("home:SetVisible('wanfa', false) return home:Child('wanfa').Visible", "false"),
             ("local b = home:FindChildren('zhuti') b.Clicked:Set(function() b.Text = '点' end) b:FireClick() return b.Text", "点"),
             ("FightWorldState.Layer[50] = SceneObject('层') return FightWorldState.Layer[50].Name", "层"),
             ("local l = EventTriggerListener.Get(SceneObject('丙')) l.onClick = print return l.onClick ~= nil", "true"),
@@ -107,7 +108,7 @@ public sealed class LuaTests
     [InlineData("GameEventManager.RegisterEvent(GameEventTypes.lua1, function() error('deaf') end)", "deaf")]
     [InlineData("local function f() return 1 + f() end f()", "stack overflow")]
     [InlineData("local _ = FightWorldState.Layer[99]", "bounds")]
-    [InlineData("coroutine.wrap(function() LuaHelpFunc.DeserializeObject('{') end)()", "JsonException")]
+    [InlineData("coroutine.wrap(function() LuaHelpFunc.DeserializeObject('{') end)()", "System.Text.Json")]
     [InlineData("LuaHelpFunc.ReportLuaError('自报')", "luaError=自报")]
     public void An_error_in_a_script_is_logged_and_the_game_goes_on(string app, string logged)
     {

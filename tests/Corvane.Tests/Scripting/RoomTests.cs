@@ -34,6 +34,19 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void A_logout_by_a_script_ends_on_a_new_home_screen()
+    {
+        using var game = Game.AtHome();
+        var old = game.View("HomeLayer");
+
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_USER_LOGOUT);
+
+        game.Until(() => !old.IsOpen);
+        game.UntilHome();
+        game.Tap("HomeLayer", "wanfa");
+    }
+
+    [Fact]
     public void Players_are_completed_from_the_parallel_lists_as_far_as_these_reach()
     {
         var room = Json.Read<EnterRoomData>("""
@@ -55,8 +68,9 @@ public sealed class RoomTests
         var bag = new VxObject(1);
         var changes = new List<(object?, object)>();
         bag.RegisterPropertyChange((_, _, old, value) => changes.Add((old, value)));
+        (string, object?)[] writes = [("hp", 5), ("hp", 5), ("hp", null), ("name", "鱼"), ("name", "鱼")];
 
-        foreach (var (key, value) in new (string, object?)[] { ("hp", 5), ("hp", 5), ("hp", null), ("name", "鱼"), ("name", "鱼") })
+        foreach (var (key, value) in writes)
         {
             bag.SetProperty(key, value);
         }

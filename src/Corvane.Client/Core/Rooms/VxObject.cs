@@ -23,7 +23,9 @@ public sealed class VxObject(int objID, int configID)
     {
     }
 
-    /// <summary>Ignores null and the very object that is stored; a number or other plain value always counts as a change.</summary>
+    /// <summary>
+    /// Ignores null and the very object that is stored; a number or other plain value always counts as a change.
+    /// </summary>
     public void SetProperty(string key, object? val)
     {
         if (val is null)

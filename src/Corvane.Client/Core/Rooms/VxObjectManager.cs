@@ -14,7 +14,8 @@ public sealed class VxObjectManager : ManagerTemplateBase<VxObjectManager>
 
     public bool FindObjectByFishID(int id) => clientObjects.Values.Any(candidate => candidate.fish?.id == id);
 
-    protected override void InitManager() => GameEventManager.RegisterEvent(GameEventTypes.ExitScene, (_, _) => ClearClientObject());
+    protected override void InitManager() =>
+        GameEventManager.RegisterEvent(GameEventTypes.ExitScene, (_, _) => ClearClientObject());
 
     private sealed class Registry : Dictionary<int, VxObject>;
 }

@@ -9,7 +9,9 @@ namespace Corvane.Client;
 /// </summary>
 internal sealed class CallGuard
 {
-    /// <summary>The overloads behind a method, in the order in which the library tries them. It offers no public way there.</summary>
+    /// <summary>
+    /// The overloads behind a method, in the order in which the library tries them. It offers no public way there.
+    /// </summary>
     private static readonly FieldInfo s_overloads = typeof(NLua.Lua).Assembly
         .GetType("NLua.Method.LuaMethodWrapper", throwOnError: true)!
         .GetField("_members", BindingFlags.Instance | BindingFlags.NonPublic)!;

@@ -3,7 +3,9 @@ using NLua;
 
 namespace Corvane.Client;
 
-/// <summary>The host of the Lua scripts. Creating it starts the modules "App" and "UIManager"; the game itself never does.</summary>
+/// <summary>
+/// The host of the Lua scripts. Creating it starts the modules "App" and "UIManager"; the game itself never does.
+/// </summary>
 public sealed class GlobaLua : ManagerTemplateBase<GlobaLua>
 {
     private const string ScriptBundle = "config/item.bundle";

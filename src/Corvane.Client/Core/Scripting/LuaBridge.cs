@@ -27,7 +27,8 @@ internal sealed class LuaBridge(Lua lua, ModuleLoader? loader)
     public LuaFunction CloseMethod(object target, string name, Type argument, int count)
     {
         var owner = target as Type ?? target.GetType();
-        var method = owner.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+        var method = owner
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy)
             .FirstOrDefault(found => found.Name == name && found.GetGenericArguments().Length == 1 && Takes(found, count))
             ?? throw new MissingMethodException($"{owner.Name} has no generic method {name} of {count} arguments.");
         var function = lua.RegisterFunction(ScratchGlobal, method.IsStatic ? null : target, method.MakeGenericMethod(argument));

@@ -33,7 +33,9 @@ public sealed class LuaEnvironment
         }
     }
 
-    /// <summary>Runs a chunk, which gets the arguments as "...", and gives its first result. An error is logged and gives null.</summary>
+    /// <summary>
+    /// Runs a chunk, which gets the arguments as "...", and gives its first result. An error is logged and gives null.
+    /// </summary>
     public object? Run(string chunk, params object?[] args)
     {
         object? result = null;

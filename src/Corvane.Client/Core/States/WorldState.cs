@@ -22,7 +22,7 @@ public sealed class WorldState : GameState
     {
         if (args is [SceneManager.HomeScene, ..])
         {
-            // A home screen from before a room or a logout lost its cards with its scene, and would never lift the transfer layer.
+            // A home screen from before a room or a logout has lost its scene, and would never lift the transfer layer.
             GUIManager.Destroy(nameof(AccountInfo));
             GUIManager.Destroy(nameof(HorseLamp));
             GUIManager.Destroy(nameof(HomeLayer));

@@ -11,7 +11,9 @@ public sealed class ArmatureManager() : AnimationManagerBase<ArmatureManager>("a
 
     public void PreLoadArmulaAssert(string name) => CreateObject(name, null);
 
-    /// <summary>Plays a new instance inside a graph, which then owns it. Scale 1 is the natural size; 0 times is for ever.</summary>
+    /// <summary>
+    /// Plays a new instance inside a graph, which then owns it. Scale 1 is the natural size; 0 times is for ever.
+    /// </summary>
     public void Play(
         Graph? graph, string armulaName, string animName, float scale, int playTimes, Callback<SkeletonPlayer>? callback) =>
         PlayIn(graph, armulaName, animName, Screen.PixelsPerUnit * scale, playTimes, callback);

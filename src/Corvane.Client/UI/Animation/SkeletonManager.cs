@@ -40,7 +40,8 @@ public sealed class SkeletonManager() : AnimationManagerBase<SkeletonManager>("s
     }
 
     /// <summary>Null unless <see cref="PreLoadSkeldaAssert"/> has loaded the data.</summary>
-    public SkeletonPlayer? CreateSkelda(string skeletonname) => Build(skeletonname, skeletonDatas.GetValueOrDefault(skeletonname));
+    public SkeletonPlayer? CreateSkelda(string skeletonname) =>
+        Build(skeletonname, skeletonDatas.GetValueOrDefault(skeletonname));
 
     protected override void InitManager() => StartRoutine(LoadSkeldaObj(Crop, null));
 }

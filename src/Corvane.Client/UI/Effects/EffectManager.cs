@@ -19,7 +19,9 @@ public sealed class EffectManager : ManagerTemplateBase<EffectManager>
 
     private static State Effects => App.Shared<State>();
 
-    /// <summary>Starts the effect of that identifier; <paramref name="onLoad"/> runs in a later frame, once it has a model.</summary>
+    /// <summary>
+    /// Starts the effect of that identifier; <paramref name="onLoad"/> runs in a later frame, once it has a model.
+    /// </summary>
     public static EffectObject Play(
         string effectID, SceneObject? can, SceneObject? target, Callback<EffectObject>? onLoad, EffectRuntimeQuality quality)
     {
@@ -51,7 +53,8 @@ public sealed class EffectManager : ManagerTemplateBase<EffectManager>
 
     public static EffectObject CreateEffectObject(string effectID, SceneObject? can, SceneObject? target) => new(effectID, can);
 
-    public static EffectObject? Find(string effectID) => Effects.activeEffects.FirstOrDefault(effect => effect.EffectID == effectID);
+    public static EffectObject? Find(string effectID) =>
+        Effects.activeEffects.FirstOrDefault(effect => effect.EffectID == effectID);
 
     public static void SetMaxEffectCount(int count) => Effects.maxEffectCount = count;
 

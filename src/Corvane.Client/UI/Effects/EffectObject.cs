@@ -44,9 +44,11 @@ public sealed class EffectObject
 
     public string assetBundleName { get; }
 
-    public SceneObject? Model { get; private set; }
+    public SceneObject? modelGo { get; private set; }
 
-    public bool IsLoaded => Model is not null;
+    public SceneObject? Model => modelGo;
+
+    public bool IsLoaded => modelGo is not null;
 
     public void Start(SceneObject? obj, Callback<EffectObject>? onLoad, EffectRuntimeQuality quality)
     {
@@ -92,25 +94,25 @@ public sealed class EffectObject
 
     public void InstantiateModel(ObjectTemplate template, bool have = false)
     {
-        Model = template.Instantiate();
-        Model.Active = true;
-        Model.SetParent(FightWorldState.Layer[FightWorldState.EffectLayer] is { IsDestroyed: false } layer ? layer : null);
-        TransformMisc.ResetPRS(Model);
-        Model.LocalScale = new Vector3(Screen.PixelsPerUnit);
-        Model.LocalPosition = startposition;
-        trigger = Model.GetComponent<EffectTrigger>();
+        modelGo = template.Instantiate();
+        modelGo.Active = true;
+        modelGo.SetParent(FightWorldState.Layer[FightWorldState.EffectLayer] is { IsDestroyed: false } layer ? layer : null);
+        TransformMisc.ResetPRS(modelGo);
+        modelGo.LocalScale = new Vector3(Screen.PixelsPerUnit);
+        modelGo.LocalPosition = startposition;
+        trigger = modelGo.GetComponent<EffectTrigger>();
         trigger?.SetInfo(this, battery, 0);
     }
 
     /// <summary>Shows the model at <see cref="startposition"/> and <see cref="rotation"/>.</summary>
     public void Show()
     {
-        Model?.LocalPosition = startposition;
-        Model?.LocalRotation = -rotation;
-        Model?.Active = true;
+        modelGo?.LocalPosition = startposition;
+        modelGo?.LocalRotation = -rotation;
+        modelGo?.Active = true;
     }
 
-    public void Hide() => Model?.Active = false;
+    public void Hide() => modelGo?.Active = false;
 
     public void StopImmediate() => Hide();
 
@@ -123,14 +125,15 @@ public sealed class EffectObject
 
     public void Destroy()
     {
-        Model?.Destroy();
-        Model = null;
+        modelGo?.Destroy();
+        modelGo = null;
         DropLoadOperation();
     }
 
     /// <summary>Plays an animation of the model's first skeleton, once.</summary>
-    public void PlayAction(string action) =>
-        Model?.Subtree().Select(part => part.GetComponent<SkeletonPlayer>()).OfType<SkeletonPlayer>().FirstOrDefault()?.Play(action);
+    public void PlayAction(string action) => modelGo?.Subtree()
+        .Select(part => part.GetComponent<SkeletonPlayer>())
+        .FirstOrDefault(player => player is not null)?.Play(action);
 
     /// <summary>Does nothing; scripts may call it.</summary>
     public void UpdatePosition()

@@ -13,7 +13,9 @@ public static class TransformMisc
     /// <summary>The first object of that name, depth first, beginning with the root itself.</summary>
     public static SceneObject? Search(SceneObject root, string name) => root.Subtree().FirstOrDefault(node => node.Name == name);
 
-    /// <summary>The names from just below the root down to the node, joined with "/". A top-level object is never named.</summary>
+    /// <summary>
+    /// The names from just below the root down to the node, joined with "/". A top-level object is never named.
+    /// </summary>
     public static string GetChildPath(SceneObject root, SceneObject node)
     {
         var names = new Stack<string>();
