@@ -28,7 +28,7 @@ public sealed partial class RedChat : GUIBase
 
     public static void Open() => GUIManager.Open(nameof(RedChat), nameof(RedChat));
 
-    public void setUserInfo(GameEventTypes eventType, object[] args) => money.Text = GameManager.Account.coinRmb + "元";
+    public void setUserInfo(GameEventTypes eventType, object[] args) => BalanceHeader.Show(gold: null, cash: money);
 
     /// <summary>Leads a newcomer straight into the room, and everybody else to the list of chats.</summary>
     public void NewGuidStepOne() => Api.Get(NetUrls.envelope_index, WhileOpen<RomateData<IndexInfoData>>(answer =>
@@ -132,9 +132,7 @@ public sealed partial class RedChat : GUIBase
             SetEventListener(button, EventListenerType.onClick, onClick);
         }
 
-        setUserInfo(GameEventTypes.EVENT_COINS_CHANGE, []);
-        Listen(GameEventTypes.EVENT_COINS_CHANGE, setUserInfo);
-        Listen(GameEventTypes.EVENT_JEWELS_CHANGE, setUserInfo);
+        BalanceHeader.Follow(this, setUserInfo);
         NewGuidStepOne();
         ProxyManager.Instance.Call(ProxyDefine.ShowBannerAd);
         if (!TimerManager.Instance.IsRunning(HomeLayer.ReminderTimer))

@@ -22,6 +22,8 @@ public sealed partial class FarmPanel : GUIBase
     /// <summary>Where flying envelopes land, in the space of <paramref name="b"/>.</summary>
     public Vector2 GetRedPos(Widget b) => Content.LocalTo(b, Child("n15").Position);
 
+    public void setUserInfo(GameEventTypes eventType, object[] args) => BalanceHeader.Show(Child("addnum"), Child("tixiannum"));
+
     public void SetHongBao(int count)
     {
         hongbao.Text = count.ToText();
@@ -41,7 +43,7 @@ public sealed partial class FarmPanel : GUIBase
         Controller("yunAct").Index = Opened;
         Child("yun").On(WidgetEvent.PageSettled).Add(() => Child("bg").Visible = false);
 
-        BalanceHeader.Follow(this, Child("addnum"), Child("tixiannum"));
+        BalanceHeader.Follow(this, setUserInfo);
         GetFarmsList();
         GetUnGetTips();
         TestNewFarmer(PlotGuideCheck);

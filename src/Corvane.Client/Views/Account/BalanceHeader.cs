@@ -4,20 +4,26 @@ namespace Corvane.Client;
 public static class BalanceHeader
 {
     /// <summary>For a view whose layout includes "ui://Common/BalanceHeader".</summary>
-    public static void Bind(GUIBase view) => Follow(view, view.Child("userGoldAmount"), view.Child("userDiamondAmount"));
+    public static void Bind(GUIBase view) => Follow(view, (_, _) => Show(view));
 
-    /// <summary>For a view with labels of its own; either may be null.</summary>
-    public static void Follow(GUIBase view, Widget? gold, Widget? cash, string cashUnit = "元") => Follow(view, account =>
+    /// <summary>Writes the balances into the view's "ui://Common/BalanceHeader", once.</summary>
+    public static void Show(GUIBase view) => Show(view.Child("userGoldAmount"), view.Child("userDiamondAmount"));
+
+    /// <summary>Writes the balances into a view's own labels, once.</summary>
+    public static void Show(Widget? gold, Widget cash)
     {
-        gold?.Text = NumberUtils.getRealGold(account.goldCoin);
-        cash?.Text = account.coinRmb + cashUnit;
-    });
+        gold?.Text = NumberUtils.getRealGold(GameManager.Account.goldCoin);
+        cash.Text = GameManager.Account.coinRmb + "元";
+    }
 
     /// <summary>Runs <paramref name="show"/> now and after every change of a balance.</summary>
-    public static void Follow(GUIBase view, Callback<AccountManager> show)
+    public static void Follow(GUIBase view, GameEventCallback show)
     {
-        view.Listen(GameEventTypes.EVENT_COINS_CHANGE, (_, _) => show(GameManager.Account));
-        view.Listen(GameEventTypes.EVENT_JEWELS_CHANGE, (_, _) => show(GameManager.Account));
-        show(GameManager.Account);
+        view.Listen(GameEventTypes.EVENT_COINS_CHANGE, show);
+        view.Listen(GameEventTypes.EVENT_JEWELS_CHANGE, show);
+        show(GameEventTypes.EVENT_COINS_CHANGE, []);
     }
+
+    /// <inheritdoc cref="Follow(GUIBase, GameEventCallback)"/>
+    public static void Follow(GUIBase view, Callback<AccountManager> show) => Follow(view, (_, _) => show(GameManager.Account));
 }

@@ -9,6 +9,8 @@ public abstract class LotteryPage : GUIBase
 
     protected Widget tips => Child("tips");
 
+    public void setUserInfo(GameEventTypes eventType, object[] args) => BalanceHeader.Show(this);
+
     public void onGoldOpenPop() => FreeCoins.WatchAdAndGetCoins();
 
     public void onRmbOpenPop() => CashOut.Open();
@@ -29,7 +31,7 @@ public abstract class LotteryPage : GUIBase
         OnClick("closetips", HideRules);
         OnClick("tipsclose", HideRules);
         OnClick("Goldbutton", onRmbOpenPop);
-        BalanceHeader.Bind(this);
+        BalanceHeader.Follow(this, setUserInfo);
         FreeCoins = FreeCoinsOffer.InBalanceHeader(this, timerName: uiName + "FreeCoins");
         FreeCoins.InitFreeCoinsBtn();
     }
