@@ -5,7 +5,7 @@ namespace Corvane.Tests;
 public sealed class AssetLoadTests : IDisposable
 {
     private const string Manifest = """
-        { "a": ["base"], "b": ["base"], "yin": ["yang"], "yang": ["yin", "yang"], "needy": ["absent"] }
+        { "a": ["base"], "b": ["base"], "yin": ["yang"], "yang": ["yin", "yang"], "needy": ["absent"], "absent": ["base"] }
         """;
 
     private readonly Bench _bench =
@@ -95,6 +95,20 @@ public sealed class AssetLoadTests : IDisposable
         Assert.Null(LoadAsset<TextAsset>(name, "note"));
         Assert.True(_bench.Log.Contains($"[AssetLoadManager]:{name} is not a valid asset bundle."));
         Assert.NotNull(LoadAsset<TextAsset>("needy", "note"));
+    }
+
+    [Fact]
+    public void Releasing_a_failed_bundle_does_not_take_a_dependency_from_its_other_users()
+    {
+        _bench.Log.Expect("[AssetLoadManager]:");
+        LoadAssetBundle("a");
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            LoadAssetAsync("absent", "note", typeof(TextAsset), null);
+            _bench.Play(1);
+        }
+
+        Assert.NotNull(GetLoadedAssetBundle("base", out _));
     }
 
     [Fact]

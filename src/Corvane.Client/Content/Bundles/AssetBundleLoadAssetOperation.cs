@@ -1,22 +1,33 @@
 namespace Corvane.Client;
 
 /// <summary>An operation whose result is an asset.</summary>
-public abstract class AssetBundleLoadAssetOperation(string assetBundleName) : AssetLoadOperation(assetBundleName)
+public abstract class AssetBundleLoadAssetOperation : AssetLoadOperation
 {
     /// <summary>Null until the operation is done, after a failure, and for an asset of another type.</summary>
     public abstract T? GetAsset<T>() where T : class;
 
     /// <summary>Releases this operation's reference and keeps the assets.</summary>
-    public void UnLoadFalse() => AssetLoadManager.UnLoadAssetBundle(m_AssetBundleName, false);
+    public abstract void UnLoadFalse();
 }
 
 /// <summary>Takes one named asset from its bundle.</summary>
-public sealed class AssetBundleLoadAssetFullOperation(string assetBundleName, string assetName, Type type)
-    : AssetBundleLoadAssetOperation(assetBundleName)
+public sealed class AssetBundleLoadAssetFullOperation : AssetBundleLoadAssetOperation
 {
+    private readonly AwaitedBundle _bundle;
     private object? _asset;
+
+    public AssetBundleLoadAssetFullOperation(string assetBundleName, string assetName, Type type) =>
+        _bundle = new AwaitedBundle(assetBundleName, bundle => _asset = bundle.Load(assetName, type));
+
+    public override float Progress => _bundle.Progress;
+
+    public override bool Update() => _bundle.Update();
+
+    public override bool IsDone() => _bundle.IsDone;
 
     public override T? GetAsset<T>() where T : class => _asset as T;
 
-    protected override void LoadFrom(AssetBundle bundle) => _asset = bundle.Load(assetName, type);
+    public override void Unload() => _bundle.Release(destroyAssets: true);
+
+    public override void UnLoadFalse() => _bundle.Release(destroyAssets: false);
 }

@@ -1,10 +1,9 @@
 namespace Corvane.Client;
 
 /// <summary>Loads a scene from its bundle, beside the open scene or in its place.</summary>
-public sealed class AssetBundleLoadLevelOperation(string assetBundleName, string levelName, bool isAdditive)
-    : AssetLoadOperation(assetBundleName)
+public sealed class AssetBundleLoadLevelOperation(string assetBundleName, string levelName, bool isAdditive) : AssetLoadOperation
 {
-    protected override void LoadFrom(AssetBundle bundle)
+    private readonly AwaitedBundle _bundle = new(assetBundleName, bundle =>
     {
         if (bundle.Load<SceneAsset>(levelName) is { } scene)
         {
@@ -12,7 +11,15 @@ public sealed class AssetBundleLoadLevelOperation(string assetBundleName, string
         }
         else
         {
-            App.Log.Missing($"The bundle \"{m_AssetBundleName}\" has no scene \"{levelName}\".");
+            App.Log.Missing($"The bundle \"{assetBundleName}\" has no scene \"{levelName}\".");
         }
-    }
+    });
+
+    public override float Progress => _bundle.Progress;
+
+    public override bool Update() => _bundle.Update();
+
+    public override bool IsDone() => _bundle.IsDone;
+
+    public override void Unload() => _bundle.Release(destroyAssets: true);
 }

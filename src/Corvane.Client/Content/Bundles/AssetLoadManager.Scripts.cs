@@ -53,11 +53,12 @@ public sealed partial class AssetLoadManager
     public static List<string>? GetRecordAssets() => isRecording != 0 ? Records.m_recordAssets : null;
 
     /// <summary>All that the bundle needs, directly or not; null without a manifest.</summary>
-    public static string[]? GetDependencies(string assetBundleName) => Bundles.Manifest?.AllDependenciesOf(assetBundleName);
+    public static string[]? GetDependencies(string assetBundleName) =>
+        Bundles.m_AssetBundleManifest?.AllDependenciesOf(assetBundleName);
 
     private static string PreSaved(string assetBundleName)
     {
-        Bundles.KeepForEver(assetBundleName);
+        Bundles.PreSaveCollectionDependencies(assetBundleName);
         return assetBundleName;
     }
 

@@ -31,7 +31,7 @@ public sealed partial class AssetLoadManager : ManagerTemplateBase<AssetLoadMana
 
     public static LoadedAssetBundle? LoadAssetBundle(string assetBundleName)
     {
-        Bundles.Load(assetBundleName);
+        Bundles.CollectionDependenciesLoad(assetBundleName);
         var loaded = GetLoadedAssetBundle(assetBundleName, out var error);
         if (loaded is null)
         {
@@ -68,7 +68,7 @@ public sealed partial class AssetLoadManager : ManagerTemplateBase<AssetLoadMana
     public static void OnDispose() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     protected override void InitManager() =>
-        Bundles.Manifest = LoadAsset<BundleManifest>(Utility.PlatformName, BundleManifest.AssetName);
+        Bundles.m_AssetBundleManifest = LoadAsset<BundleManifest>(Utility.PlatformName, BundleManifest.AssetName);
 
     protected override void OnFrame()
     {
@@ -79,7 +79,7 @@ public sealed partial class AssetLoadManager : ManagerTemplateBase<AssetLoadMana
 
     private static T Begin<T>(string assetBundleName, T operation) where T : AssetLoadOperation
     {
-        Bundles.Request(assetBundleName);
+        Bundles.CollectionDependenciesLoadTask(assetBundleName);
         Pending.m_InProgressOperations.Add(operation);
         return operation;
     }

@@ -15,21 +15,21 @@ internal sealed class BundleStore
     // The bundles that the present recursion is inside of; meeting one again is a cycle in the manifest.
     private readonly HashSet<string> _visiting = [];
 
-    public BundleManifest? Manifest { get; set; }
+    public BundleManifest? m_AssetBundleManifest { get; set; }
 
     public int LoadedCount => m_LoadedAssetBundles.Count;
 
     public LoadedAssetBundle? Find(string name, out string? error) =>
         m_DownloadingErrors.TryGetValue(name, out error) ? null : m_LoadedAssetBundles.GetValueOrDefault(name);
 
-    public void Load(string name) => Reference(name, atOnce: true);
+    public void CollectionDependenciesLoad(string name) => Reference(name, atOnce: true);
 
-    public void Request(string name) => Reference(name, atOnce: false);
+    public void CollectionDependenciesLoadTask(string name) => Reference(name, atOnce: false);
 
-    public void KeepForEver(string name)
+    public void PreSaveCollectionDependencies(string name)
     {
         m_PresaveAssetBundleNames.Add(name);
-        m_PresaveAssetBundleNames.UnionWith(Manifest?.AllDependenciesOf(name) ?? []);
+        m_PresaveAssetBundleNames.UnionWith(m_AssetBundleManifest?.AllDependenciesOf(name) ?? []);
     }
 
     public void Release(string name, bool destroyAssets)
@@ -64,7 +64,7 @@ internal sealed class BundleStore
                 m_LoadAssetBundleTasks.Remove(task.assetBundleName);
                 Store(task.assetBundleName, request.IsCompletedSuccessfully ? request.Result : null, task.referencedCount);
             }
-            else if (task.request is null && !task.dependencies.Any(m_LoadAssetBundleTasks.ContainsKey))
+            else if (task.request is null && CheckAllDependenciesLoaded(task))
             {
                 var path = Utility.GetAssetBundleDiskPath(task.assetBundleName);
                 DebugLogger.LogDebug("url  : " + path);
@@ -72,6 +72,10 @@ internal sealed class BundleStore
             }
         }
     }
+
+    // A dependency that has failed counts as finished.
+    private bool CheckAllDependenciesLoaded(AssetBundleLoadTask task) =>
+        !task.dependencies.Any(m_LoadAssetBundleTasks.ContainsKey);
 
     private void Reference(string name, bool atOnce)
     {
@@ -82,7 +86,7 @@ internal sealed class BundleStore
         }
 
         _visiting.Add(name);
-        m_Dependencies[name] = Manifest?.DirectDependenciesOf(name) ?? [];
+        m_Dependencies[name] = m_AssetBundleManifest?.DirectDependenciesOf(name) ?? [];
         var dependencies = Array.FindAll(m_Dependencies[name], dependency => !_visiting.Contains(dependency));
         foreach (var dependency in dependencies)
         {
@@ -117,6 +121,9 @@ internal sealed class BundleStore
         if (bundle is null)
         {
             m_DownloadingErrors[name] = $"[AssetLoadManager]:{name} is not a valid asset bundle.";
+
+            // Later loads of this name take no references, so their releases must not give any back.
+            m_Dependencies.Remove(name);
         }
         else
         {
