@@ -6,30 +6,22 @@ namespace Corvane.Client;
 /// <summary>The download of one file, which continues from the bytes that are on the disk already.</summary>
 public sealed class HttpRequest : IDisposable
 {
-    private const int ReadSize = 1024;
-
     private readonly CancellationTokenSource _abort = new();
+    private readonly RequestState m_requestState;
     private readonly string _address;
-    private readonly string _savePath = "";
-    private readonly long _listedSize;
     private readonly string? _diskError;
+    private Callback<long>? m_requestProgress;
 
     /// <summary>Looks at the disk; fetches nothing yet.</summary>
     public HttpRequest(RequestFileInfo fileinfo, string requestUrl, string savePath)
     {
         _address = $"{requestUrl}/{fileinfo.name}";
-        filesize = _listedSize = fileinfo.size;
+        m_requestState = new RequestState($"{savePath}/{fileinfo.name}", fileinfo.size);
         try
         {
-            _savePath = ContainedPath.Demand(savePath, fileinfo.name);
+            ContainedPath.Demand(savePath, fileinfo.name);
             Directory.CreateDirectory(savePath);
-            using var file = File.OpenWrite(_savePath);
-            if (file.Length > _listedSize)
-            {
-                file.SetLength(0);
-            }
-
-            filesize -= file.Length;
+            m_requestState.CheckFull();
         }
         catch (Exception exception)
         {
@@ -38,14 +30,12 @@ public sealed class HttpRequest : IDisposable
     }
 
     /// <summary>The bytes still to fetch.</summary>
-    public long filesize { get; private set; }
+    public long filesize => m_requestState.NotReadSize;
 
     public bool fileisfull => _diskError is null && filesize == 0;
 
     /// <summary>How long the server may stay silent before the download fails.</summary>
     public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
-
-    private long BytesOnDisk => _listedSize - filesize;
 
     /// <summary>Fetches the rest of the file. Handlers may run on worker threads; the last one finds the file closed.</summary>
     /// <param name="progress">Gets each change in the number of bytes on the disk; negative when the file starts anew.</param>
@@ -53,7 +43,8 @@ public sealed class HttpRequest : IDisposable
     /// <param name="error">Gets the reason of a failure.</param>
     public async Task Start(Callback<long>? progress, Callback? complete, Callback<string>? error)
     {
-        if ((_diskError ?? (fileisfull ? null : await Fetch(progress).ConfigureAwait(false))) is { } failure)
+        m_requestProgress = progress;
+        if ((_diskError ?? (fileisfull ? null : await Fetch().ConfigureAwait(false))) is { } failure)
         {
             error?.Invoke(failure);
         }
@@ -66,24 +57,27 @@ public sealed class HttpRequest : IDisposable
     /// <summary>Aborts the download; what has arrived stays on the disk.</summary>
     public void Dispose() => _abort.Cancel();
 
-    private async Task<string?> Fetch(Callback<long>? progress)
+    private static InvalidDataException WrongLength() => new("The file does not have its listed size.");
+
+    private async Task<string?> Fetch()
     {
         var stage = "Start";
         try
         {
+            using var state = m_requestState;
             using var watchdog = new CancellationTokenSource(StallTimeout, App.Time.Provider);
             using var abort = _abort.Token.Register(watchdog.Cancel);
-            using var request = CreateRequest();
+            var request = state.m_httpwebRequest = CreateRequest();
             var client = App.Shared<HttpConnections>().ClientFor(request.RequestUri!);
 
             stage = "ResponseCallback";
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token)
-                .ConfigureAwait(false);
-            using var file = File.OpenWrite(_savePath);
-            Accept(response, file, progress);
+            var response = state.m_httpwebResponse =
+                await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token).ConfigureAwait(false);
+            Accept(response);
+            var body = state.m_responseStream = await response.Content.ReadAsStreamAsync(watchdog.Token).ConfigureAwait(false);
 
             stage = "ReadCallback";
-            await CopyBody(response, file, watchdog, progress).ConfigureAwait(false);
+            await CopyBody(body, watchdog).ConfigureAwait(false);
             return null;
         }
         catch (Exception exception)
@@ -96,7 +90,7 @@ public sealed class HttpRequest : IDisposable
     private HttpRequestMessage CreateRequest()
     {
         var request = new HttpRequestMessage(HttpMethod.Get, new Uri(_address));
-        request.Headers.Range = new RangeHeaderValue(BytesOnDisk, null);
+        request.Headers.Range = new RangeHeaderValue(m_requestState.ReadedSize, null);
         if (_address.StartsWith(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase))
         {
             request.Version = HttpVersion.Version10;
@@ -105,12 +99,12 @@ public sealed class HttpRequest : IDisposable
         return request;
     }
 
-    /// <summary>Makes sure that the body is the missing part of the file, and moves to where it belongs.</summary>
-    private void Accept(HttpResponseMessage response, FileStream file, Callback<long>? progress)
+    /// <summary>Makes sure that the body is the missing part of the file.</summary>
+    private void Accept(HttpResponseMessage response)
     {
         if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
         {
-            StartAnew(file, progress);
+            StartAnew();
         }
 
         response.EnsureSuccessStatusCode();
@@ -118,35 +112,29 @@ public sealed class HttpRequest : IDisposable
         var firstByte = response.StatusCode == HttpStatusCode.PartialContent ? headers.ContentRange?.From : 0;
         if (firstByte == 0)
         {
-            StartAnew(file, progress);
+            StartAnew();
         }
 
-        if (firstByte != BytesOnDisk || (headers.ContentLength ?? filesize) != filesize)
+        if (firstByte != m_requestState.ReadedSize || (headers.ContentLength ?? filesize) != filesize)
         {
             // The server's file is not the listed one, so the bytes on the disk are in doubt too.
-            StartAnew(file, progress);
+            StartAnew();
             throw WrongLength();
         }
-
-        file.Position = BytesOnDisk;
     }
 
-    private async Task CopyBody(
-        HttpResponseMessage response, FileStream file, CancellationTokenSource watchdog, Callback<long>? progress)
+    private async Task CopyBody(Stream body, CancellationTokenSource watchdog)
     {
-        using var body = await response.Content.ReadAsStreamAsync(watchdog.Token).ConfigureAwait(false);
-        var buffer = new byte[ReadSize];
-        while (await body.ReadAsync(buffer, watchdog.Token).ConfigureAwait(false) is > 0 and var count)
+        while (await body.ReadAsync(m_requestState.m_bufferRead, watchdog.Token).ConfigureAwait(false) is > 0 and var count)
         {
             if (count > filesize)
             {
-                StartAnew(file, progress);
+                StartAnew();
                 throw WrongLength();
             }
 
-            file.Write(buffer, 0, count);
-            filesize -= count;
-            progress?.Invoke(count);
+            m_requestState.Append(count);
+            m_requestProgress?.Invoke(count);
             watchdog.CancelAfter(StallTimeout);
         }
 
@@ -156,12 +144,10 @@ public sealed class HttpRequest : IDisposable
         }
     }
 
-    private void StartAnew(FileStream file, Callback<long>? progress)
+    private void StartAnew()
     {
-        file.SetLength(0);
-        progress?.Invoke(-BytesOnDisk);
-        filesize = _listedSize;
+        var lost = m_requestState.ReadedSize;
+        m_requestState.StartAnew();
+        m_requestProgress?.Invoke(-lost);
     }
-
-    private InvalidDataException WrongLength() => new($"The file does not have its listed size of {_listedSize} bytes.");
 }

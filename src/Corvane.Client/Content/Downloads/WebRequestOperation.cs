@@ -7,12 +7,13 @@ public abstract class WebRequestOperation : FrameOperation;
 public sealed class WebRequestAdvancedOperation : WebRequestOperation
 {
     private readonly WebDownLoadTask _task;
+    private string? downloadError;
 
     internal WebRequestAdvancedOperation(WebDownLoadTask task) => _task = task;
 
     public string url => _task.url;
 
-    public string? error { get; private set; }
+    public string? error => downloadError;
 
     public WebDownLoaded? data { get; private set; }
 
@@ -20,7 +21,7 @@ public sealed class WebRequestAdvancedOperation : WebRequestOperation
     {
         // The store hands an error out only once, so each operation takes the outcome from the download itself.
         data = _task.Result;
-        error = _task.Error;
+        downloadError = _task.Error;
         if (error is not null)
         {
             WebRequestManager.GetDownLoaded(url, out _);
