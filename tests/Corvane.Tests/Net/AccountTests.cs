@@ -20,6 +20,24 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_slow_refresh_does_not_bring_older_balances_back()
+    {
+        using var game = Game.AtHome();
+        var slow = game.Sandbox.HoldNext("/corvane/api/user/account");
+        var heard = 0;
+        GameManager.Account.RefreshAccount(_ => heard++);
+        game.Until(() => slow.HasArrived);
+
+        game.Sandbox.Player.Gold = 77;
+        GameManager.Account.RefreshAccount(_ => heard++);
+        game.Until(() => heard == 1);
+        slow.Release();
+        game.Until(() => heard == 2);
+
+        Assert.Equal(77, GameManager.Account.goldCoin);
+    }
+
+    [Fact]
     public void A_guide_step_is_shown_until_it_has_been_passed()
     {
         const int Step = 8;

@@ -92,7 +92,8 @@ public class SignInTests
         Assert.Equal("", LocalDataManager.Instance.AccessToken);
         Assert.Equal(("", "true"), (manager.getLocalStorage("colour"), manager.getLocalStorage("HAS_LOGIN")));
         game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
-        game.Play(1);
+        game.UntilHome();
+        Assert.True(game.IsOpen(nameof(AccountInfo)));
         Assert.NotSame(first, manager.accountManager);
         Assert.Equal("red", manager.getLocalStorage("colour"));
         Assert.True(App.Preferences.Has($"{game.Sandbox.Player.Uid}_colour"));

@@ -11,6 +11,8 @@ public sealed partial class AccountManager
     public AccountData accountData = new();
 
     private long _serverTimestamp;
+    private int _refreshesAsked;
+    private int _newestRefreshTaken;
 
     public AccountManager()
         : this(listens: true)
@@ -94,15 +96,27 @@ public sealed partial class AccountManager
     }
 
     /// <summary>Reads the balances again. <paramref name="cbk"/> hears 1 once they are in, and nothing after a failure.</summary>
-    public void RefreshAccount(Callback<int>? cbk = null) => Api.Get<AccountData>(NetUrls.account, answer =>
+    public void RefreshAccount(Callback<int>? cbk = null)
     {
-        if (answer.TryGetOrAlert(out var balances))
+        var refresh = ++_refreshesAsked;
+        Api.Get<AccountData>(NetUrls.account, answer =>
         {
-            goldCoin = balances.goldCoin;
-            coinRmb = balances.coinRmb;
+            if (!answer.TryGetOrAlert(out var balances))
+            {
+                return;
+            }
+
+            // Answers can overtake each other, and a slow one must not bring older balances back.
+            if (refresh > _newestRefreshTaken)
+            {
+                _newestRefreshTaken = refresh;
+                goldCoin = balances.goldCoin;
+                coinRmb = balances.coinRmb;
+            }
+
             cbk?.Invoke(Refreshed);
-        }
-    });
+        });
+    }
 
     public void onRefreshAccount(UserInfoData user)
     {
