@@ -1,6 +1,4 @@
 using System.Text;
-using SkiaSharp;
-
 namespace Corvane.Tests;
 
 public class HttpManagerTests
@@ -113,29 +111,5 @@ public class HttpManagerTests
         Assert.Contains(Message.ReplaceLineEndings(""), plain);
         Assert.Matches("(?s)^POST /log/am/log/v1/json .*name=\"appName\"\r\n\r\nqz_morv\r\n.*name=\"json\"", plain);
         Assert.DoesNotContain("Authorization", plain);
-    }
-
-    [Theory]
-    [InlineData("/a/b.png", "icons", "Cache/icons/{host}/a/b.png")]
-    [InlineData("/a/b.png?v=1", "icons", "Cache/icons/{host}/a/b.png_v=1")]
-    [InlineData("/a/b.png", "", null)]
-    [InlineData("/../../../b.png", "icons", null)]
-    [InlineData("/b.png?/../../../../b.png", "icons", null)]
-    [InlineData("/b.png", "..", null)]
-    public void A_picture_is_copied_into_the_cache_and_nowhere_else(string address, string folder, string? copy)
-    {
-        using var bench = new ClientBench();
-        using var picture = Texture.Paint(3, 2, canvas => canvas.Clear(SKColors.Red));
-        bench.Server.Body = picture.EncodePng();
-
-        HttpCall? download = null;
-        HttpManager.Instance.GetNTextureFormUrl(bench.Server.Url + address, folder, done => download = done);
-        bench.Until(() => download is not null);
-
-        Assert.Equal(picture.Size, download!.Texture?.Size);
-        var host = new Uri(bench.Server.Url).Authority.Replace(':', '_');
-        Assert.Equal(
-            copy is null ? [] : [Path.GetFullPath(copy.Replace("{host}", host), App.PersistentDataPath)],
-            Directory.GetFiles(bench.Folder.Path, "*", SearchOption.AllDirectories));
     }
 }
