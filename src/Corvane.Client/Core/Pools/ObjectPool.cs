@@ -13,6 +13,8 @@ public sealed class ObjectPool : IDisposable
     private readonly QuickList<int> m_keyList = new();
     private Type m_destType = typeof(object);
     private object?[]? m_ctorArgs;
+    private int m_minObjCount;
+    private int m_maxObjCount;
     private int m_idleObjCount;
     private int m_shrinkPoint;
 
@@ -21,9 +23,9 @@ public sealed class ObjectPool : IDisposable
     /// <summary>An object could not be made; the pool stays at its present size.</summary>
     public event CallBackObjPool? MemoryUseOut;
 
-    public int MinObjCount { get; private set; }
+    public int MinObjCount => m_minObjCount;
 
-    public int MaxObjCount { get; private set; }
+    public int MaxObjCount => m_maxObjCount;
 
     public int CurrentObjCount => m_keyList.Count;
 
@@ -33,8 +35,8 @@ public sealed class ObjectPool : IDisposable
     {
         m_destType = objType;
         m_ctorArgs = cArgs;
-        MinObjCount = Math.Max(minNum, 1);
-        MaxObjCount = Math.Max(maxNum, SmallestMaximum);
+        m_minObjCount = Math.Max(minNum, 1);
+        m_maxObjCount = Math.Max(maxNum, SmallestMaximum);
         m_shrinkPoint = (int)((1 - ((double)MinObjCount / MaxObjCount)) * MinObjCount);
         return true;
     }
@@ -176,8 +178,8 @@ public sealed class ObjectPool : IDisposable
         }
         catch (Exception)
         {
-            MaxObjCount = CurrentObjCount;
-            MinObjCount = Math.Min(MinObjCount, CurrentObjCount);
+            m_maxObjCount = CurrentObjCount;
+            m_minObjCount = Math.Min(MinObjCount, CurrentObjCount);
             MemoryUseOut?.Invoke();
             return null;
         }

@@ -6,16 +6,17 @@ public sealed class ObjectPool<T> where T : IPoolableObject, new()
     private const int DefaultSize = 10;
 
     private readonly QuickList<T> pool = new();
+    private int poolSize;
 
     public ObjectPool(int size = DefaultSize) => PoolSize = size;
 
     public int PoolSize
     {
-        get;
+        get => poolSize;
         set
         {
-            field = Math.Max(value, 1);
-            while (pool.Count > field)
+            poolSize = Math.Max(value, 1);
+            while (pool.Count > poolSize)
             {
                 pool.RemoveAt(pool.Count - 1);
             }

@@ -6,8 +6,9 @@ public sealed class QuickList<T>(int capacity = 8)
     private const int SmallestGrowth = 32;
 
     private T[] m_buffer = new T[capacity];
+    private int m_size;
 
-    public int Count { get; private set; }
+    public int Count => m_size;
 
     public T this[int index]
     {
@@ -17,44 +18,44 @@ public sealed class QuickList<T>(int capacity = 8)
 
     public void Add(T item)
     {
-        if (Count == m_buffer.Length)
+        if (m_size == m_buffer.Length)
         {
-            Array.Resize(ref m_buffer, Math.Max(Count * 2, SmallestGrowth));
+            Array.Resize(ref m_buffer, Math.Max(m_size * 2, SmallestGrowth));
         }
 
-        m_buffer[Count++] = item;
+        m_buffer[m_size++] = item;
     }
 
-    public void Remove(T item) => RemoveAt(Array.IndexOf(m_buffer, item, 0, Count));
+    public void Remove(T item) => RemoveAt(Array.IndexOf(m_buffer, item, 0, m_size));
 
     public void RemoveAt(int index)
     {
-        if (index < 0 || index >= Count)
+        if (index < 0 || index >= m_size)
         {
             return;
         }
 
-        Count--;
-        Array.Copy(m_buffer, index + 1, m_buffer, index, Count - index);
-        m_buffer[Count] = default!;
+        m_size--;
+        Array.Copy(m_buffer, index + 1, m_buffer, index, m_size - index);
+        m_buffer[m_size] = default!;
     }
 
     public void Clear()
     {
-        Count = 0;
+        m_size = 0;
         Array.Clear(m_buffer);
     }
 
     public void Release()
     {
-        Count = 0;
+        m_size = 0;
         m_buffer = [];
     }
 
     /// <summary>The list's own buffer, trimmed to the count; null for an empty list.</summary>
     public T[]? ToArray()
     {
-        Array.Resize(ref m_buffer, Count);
-        return Count == 0 ? null : m_buffer;
+        Array.Resize(ref m_buffer, m_size);
+        return m_size == 0 ? null : m_buffer;
     }
 }

@@ -17,7 +17,9 @@ public sealed class TimerTool
     /// <summary>The present Unix time in milliseconds.</summary>
     public static long UnixNow => App.Time.Now.ToUnixTimeMilliseconds();
 
-    public static TimerTool GetInstance() => App.Shared<TimerTool>();
+    public static TimerTool Instance => App.Shared<TimerTool>();
+
+    public static TimerTool GetInstance() => Instance;
 
     /// <summary>
     /// The Unix time in milliseconds of a local time. A time in the hour that repeats when summer time ends

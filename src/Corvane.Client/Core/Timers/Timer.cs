@@ -8,6 +8,7 @@ public sealed class Timer : IPooledObjSupporter
     // Frame times are rounded, so a timer that is due can be a hair short of it.
     private const double Tolerance = 1e-6;
 
+    private string m_name = "";
     private int m_count;
     private float m_duration;
     private double m_leftTime;
@@ -17,7 +18,7 @@ public sealed class Timer : IPooledObjSupporter
 
     public Timer() => Node = new LinkedListNode<Timer>(this);
 
-    public string Name { get; private set; } = "";
+    public string Name => m_name;
 
     internal LinkedListNode<Timer> Node { get; }
 
@@ -29,7 +30,7 @@ public sealed class Timer : IPooledObjSupporter
 
     public void Initialize(string name, int count, float duration, Callback<object[]>? handler, params object[] args)
     {
-        Name = name;
+        m_name = name;
         m_count = count;
         m_duration = duration;
         m_leftTime = duration;

@@ -9,9 +9,11 @@ public sealed class AlertUtils
     public static AlertUtils Instance => App.Shared<AlertUtils>();
 
     /// <summary>Shows a text that fades by itself. While one is showing, a second is not seen.</summary>
-    public void OpenFloatAlert(string? Content, Callback? ShowEvent = null, Callback? CancelAction = null, bool isAutoClose = true)
+    public void OpenFloatAlert(
+        string? Content, Callback? ShowEvent = null, Callback? CancelAction = null, bool isAutoClose = true)
     {
-        if (Open(new AlertVO { uiName = nameof(MessageDialog), content = Content ?? "", CancelAction = CancelAction }) is not { } view)
+        var alert = new AlertVO { uiName = nameof(MessageDialog), content = Content ?? "", CancelAction = CancelAction };
+        if (Open(alert) is not { } view)
         {
             return;
         }
@@ -50,7 +52,8 @@ public sealed class AlertUtils
     }
 
     public void OpenOneButtonAlert(
-        string content, string confirmButtonContent, bool isShowCloseBtn, Callback? Confirm, Callback? Quit = null, object? data = null)
+        string content, string confirmButtonContent, bool isShowCloseBtn,
+        Callback? Confirm, Callback? Quit = null, object? data = null)
     {
         var alert = Dismissing(nameof(OneBtnMessageDialog), content, Confirm, null, Quit);
         alert.confirmButtonContent = confirmButtonContent;
@@ -59,7 +62,8 @@ public sealed class AlertUtils
         Open(alert);
     }
 
-    public bool IsShow() => GUIManager.Views.Any(view => view is BtnMessageDialog or OneBtnMessageDialog or MessageDialog && view.IsShowing);
+    public bool IsShow() =>
+        GUIManager.Views.Any(view => view is BtnMessageDialog or OneBtnMessageDialog or MessageDialog && view.IsShowing);
 
     private static GUIBase? Open(AlertVO alert) => GUIManager.Open<GUIBase>(alert.packageName, alert.uiName, alert);
 

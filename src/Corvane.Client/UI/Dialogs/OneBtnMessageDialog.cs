@@ -3,6 +3,9 @@ namespace Corvane.Client;
 /// <summary>A message with one button, or yesterday's leaderboard award.</summary>
 public sealed class OneBtnMessageDialog : GUIBase
 {
+    private const string AwardShownEvent = "A_QOMRA0006000246";
+    private const string AwardCollectedEvent = "A_QOMRA0006000247";
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.OneButtonDialog;
@@ -40,14 +43,14 @@ public sealed class OneBtnMessageDialog : GUIBase
         Child("awardcount").Text = "+" + NumberUtils.GetRealCount(award.awardType, award.awardNum);
         Child("icon").Icon = isGold ? "ui://Common/gold" : "ui://Common/quan";
         Child("award").Icon = isGold ? "ui://Common/jinda" : "ui://Common/qianda";
-        Track.Event("A_QOMRA0006000246");
+        Track.Event(AwardShownEvent);
     }
 
     private void CollectAward(AlertVO alert, RankMeData award)
     {
         // A second tap during the flight would claim the award twice.
         Child("button").Touchable = false;
-        Track.Event("A_QOMRA0006000247");
+        Track.Event(AwardCollectedEvent);
         var coins = award.awardType == AwardKind.Gold ? FlyType.fly_gold : FlyType.fly_qian;
         GoldManager.Fly(coins, Content, Child("award").Position, "", _ => alert.ConfirmAction?.Invoke());
     }

@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>The kinds of listener that <see cref="GUIBase.SetEventListener(Widget, EventListenerType, Action{EventContext})"/> binds.</summary>
+/// <summary>The kinds of listener that a view binds with SetEventListener.</summary>
 public enum EventListenerType
 {
     onClick,

@@ -47,13 +47,15 @@ public partial class GUIBase
     public Widget? GetRedPoint(string buttonUrl, string redPointUrl, int listIndex) =>
         Below(FindChildren<ListView>(buttonUrl)?.Children.ElementAtOrDefault(listIndex), redPointUrl);
 
-    private static Widget? Below(Widget? owner, string? name) => string.IsNullOrEmpty(name) ? owner : (owner as Panel)?.Find<Widget>(name);
+    private static Widget? Below(Widget? owner, string? name) =>
+        string.IsNullOrEmpty(name) ? owner : (owner as Panel)?.Find<Widget>(name);
 
     private void ReleaseCachedChildren()
     {
         foreach (var child in cacheObjs.Values)
         {
             (child as Button)?.RemoveAllListeners();
+            (child as IconLoader)?.DisposeIcon();
         }
     }
 }

@@ -125,7 +125,8 @@ public partial class GUIBase : Window
 
     protected override void OnInit()
     {
-        if (packageName.Length > 0 && uiName.Length > 0 && Packages.Current.Create(Packages.Url(packageName, uiName)) is { } content)
+        if (packageName.Length > 0 && uiName.Length > 0
+            && Packages.Current.Create(Packages.Url(packageName, uiName)) is { } content)
         {
             content.Size = Screen.Size;
             Adopt(content);

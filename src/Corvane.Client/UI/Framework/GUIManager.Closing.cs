@@ -54,7 +54,8 @@ public sealed partial class GUIManager
 
     public static void DestroyAllExcept(IReadOnlyCollection<string> uiNames) => ViewsExcept(uiNames).ForEach(Destroy);
 
-    private static List<GUIBase> ViewsExcept(IReadOnlyCollection<string> uiNames) => [.. Views.Where(v => !uiNames.Contains(v.uiName))];
+    private static List<GUIBase> ViewsExcept(IReadOnlyCollection<string> uiNames) =>
+        [.. Views.Where(view => !uiNames.Contains(view.uiName))];
 
     private static void ReleasePackage(string packageName)
     {

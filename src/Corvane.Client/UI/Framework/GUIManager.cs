@@ -9,6 +9,7 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
     public const string commandName = "Common";
     public const string commandBundleName = "ui/common.bundle";
 
+    private const byte ModalAlpha = (byte)(0.8 * byte.MaxValue);
     private const float PopupStartScale = 0.6f;
     private const float PopupSeconds = 0.3f;
 
@@ -38,7 +39,8 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
     }
 
     /// <summary>As the plain form, and sets (or clears) the callback that hears of the view's destruction.</summary>
-    public static T? Open<T>(string packageName, string uiName, object? data = null, Action<object?>? close = null) where T : GUIBase
+    public static T? Open<T>(string packageName, string uiName, object? data = null, Action<object?>? close = null)
+        where T : GUIBase
     {
         if (GetView(uiName) is not { } view)
         {
@@ -54,7 +56,8 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
         OpenPopup<GUIBase>(packageName, uiName, data, close, scale);
 
     /// <summary>Opens the view with a short scale-in.</summary>
-    public static T? OpenPopup<T>(string packageName, string uiName, object? data, Action<object?>? close, float scale) where T : GUIBase
+    public static T? OpenPopup<T>(string packageName, string uiName, object? data, Action<object?>? close, float scale)
+        where T : GUIBase
     {
         var isNew = !Exist(uiName);
         var view = Open<GUIBase>(packageName, uiName, data, close);
@@ -93,7 +96,7 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
     {
         var toolkit = Toolkit.Current;
         toolkit.RaisesWindowOnPress = false;
-        toolkit.ModalLayerColor = SKColors.Black.WithAlpha(204);
+        toolkit.ModalLayerColor = SKColors.Black.WithAlpha(ModalAlpha);
         toolkit.DeviceModel = () => LocalDataManager.Instance.appInfo.model;
         Packages.Current.Add(commandName, (name, type) => AssetLoadManager.LoadAsset(commandBundleName, name, type));
         GUIExtension.InitFontExtensions();
@@ -114,7 +117,7 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
     /// <summary>Names come from the host and from scripts too, so no class but a view's is ever constructed.</summary>
     private static GUIBase Construct(string uiName, object? data)
     {
-        var view = Registry.ViewClasses.TryGetValue(uiName, out var type) ? (GUIBase)Activator.CreateInstance(type)! : new GUIBase();
+        var view = (GUIBase)Activator.CreateInstance(Registry.ViewClasses.GetValueOrDefault(uiName, typeof(GUIBase)))!;
         view.Name = view.uiName = uiName;
         view.Data = data;
         return view;
