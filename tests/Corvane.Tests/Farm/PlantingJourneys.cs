@@ -102,6 +102,17 @@ public sealed class PlantingJourneys
     }
 
     [Fact]
+    public void A_script_can_buy_a_bag_without_planting_it()
+    {
+        using var game = AtFarm();
+
+        game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = AwardKind.CornSeed, dayBuyResidue = 1 });
+        game.Until(() => GameManager.Account.goldCoin == 97_500);
+
+        Assert.Equal(("购买成功", 0), (game.Alert, game.RequestsTo("plant")));
+    }
+
+    [Fact]
     public void Leaving_drops_late_answers_and_skeletons_and_ends_every_timer()
     {
         using var game = AtFarm();
