@@ -4,7 +4,9 @@ namespace Corvane.Client;
 public sealed partial class SceneManager
 {
     /// <summary>One record for the whole run.</summary>
-    public static RoomData roomData => App.Shared<RoomData>();
+    public static RoomData roomData => GameRoomData;
+
+    private static RoomData GameRoomData => App.Shared<RoomData>();
 
     public sealed class RoomData
     {
