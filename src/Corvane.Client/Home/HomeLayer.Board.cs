@@ -4,9 +4,6 @@ namespace Corvane.Client;
 // and every theme's face shows the tier's one current card.
 public sealed partial class HomeLayer
 {
-    /// <summary>While this many cards remain until the other tiers open, the card on show is the user's first.</summary>
-    private const int FirstCardOpenDiff = 6;
-
     private static readonly string[] s_tierLayouts = ["ui://HomeLayer/Chuji", "ui://HomeLayer/Zhongji", "ui://HomeLayer/Gaoji"];
 
     /// <summary>The selected theme of each tier.</summary>
@@ -21,6 +18,8 @@ public sealed partial class HomeLayer
 
     /// <summary>The tiers that can be shown, in the carousel's order.</summary>
     private List<CardTypes> Tiers { get; set; } = [];
+
+    private CardTypes? StartTier => TierOf(cardData?.defaultCardType ?? 0) ?? Tiers.FirstOrDefault();
 
     /// <summary>The face of the selected theme of the centre tier.</summary>
     public CardFace? GetNowGC() => ThemeListOf(selectIndex)?.Find<CardFace>(zhutiName[selectIndex - 1]);
@@ -64,7 +63,7 @@ public sealed partial class HomeLayer
         Carousel.ScrollEnded.Add(SettleCarousel);
     }
 
-    private void onShowCard()
+    public void onShowCard()
     {
         var tiers = (cardData!.cardTypeList ?? [])
             .Where(tier => tier is { cardType: >= Tier.Chuji and <= Tier.Gaoji, cardInfo: not null, themeCodes.Count: > 0 });
@@ -83,7 +82,7 @@ public sealed partial class HomeLayer
         // The record may be another account's, whose board has neither this one's egg nor its guide.
         EndFirstGuide();
         DropEgg();
-        var start = TierOf(cardData.defaultCardType) ?? Tiers.FirstOrDefault();
+        var start = StartTier;
         selectIndex = start?.cardType ?? Tier.Zhongji;
         playlist.ItemCount = Tiers.Count;
         if (start is not null)
@@ -97,75 +96,25 @@ public sealed partial class HomeLayer
         CheckPermission(TestNewPlayer);
     }
 
-    private void playRender(int index, Panel item)
+    public void playRender(int index, Panel item)
     {
         var tier = Tiers[index];
         item.Name = tier.cardType.ToText();
         var themes = item.Child<ListView>("wanfalist");
-        themes.Renderer = (theme, face) => RenderFace(tier, tier.themeCodes![theme], (CardFace)face);
+        themes.Renderer = tier.cardType switch
+        {
+            Tier.Chuji => chujiRender,
+            Tier.Zhongji => zhongjiRender,
+            _ => gaojiRender,
+        };
+        themes.Data = tier;
         themes.MakeVirtual(looping: true);
-        themes.Scroll!.ScrollEnded.Set(() => ScrollEnd(themes, tier));
+        themes.Scroll!.ScrollEnded.Set(ScrollEnd);
         themes.ItemCount = tier.themeCodes!.Count;
         ScrollToZhuti(themes, tier.cardType);
         ApplyLocks();
     }
 
-    private void ScrollToZhuti(ListView list, int cardType) =>
+    public void ScrollToZhuti(ListView list, int cardType) =>
         list.ScrollToItem(TierOf(cardType)!.themeCodes!.IndexOf(zhutiName[cardType - 1]!));
-
-    private void RenderFace(CardTypes tier, string theme, CardFace face)
-    {
-        var card = tier.cardInfo!;
-        var isSelected = selectIndex == tier.cardType && zhutiName[tier.cardType - 1] == theme;
-        face.ShowFrame(tier, card, theme);
-        face.ScratchArea.Pressed.Set(context => onBtnTouch(face, context));
-        face.HelpButton.Clicked.Set(() => helpGua(face));
-        face.AttachScratchLayer(card);
-        switch (tier.cardType)
-        {
-            case Tier.Chuji: chujiRender(face, card); break;
-            case Tier.Zhongji: zhongjiRender(face, card, isSelected); break;
-            default: gaojiRender(face, card); break;
-        }
-
-        if (cardData!.haveEggAward && isSelected)
-        {
-            showDan(face, cardData.eggAward);
-        }
-        else if (face != _eggFace)
-        {
-            face.EggCard.Visible = false;
-        }
-    }
-
-    private void chujiRender(CardFace face, CardInfoData card)
-    {
-        face.ShowRing(card);
-        face.ShowLock(cardData!.openDiff, awaitsAd: card.lockState == Locked);
-    }
-
-    private void zhongjiRender(CardFace face, CardInfoData card, bool isSelected)
-    {
-        var isFirstCard = isSelected && cardData!.openDiff == FirstCardOpenDiff;
-        if (isFirstCard && card.details is { Count: > 1 } rows)
-        {
-            // The first card's special cover points at the middle row, so the prize goes there.
-            var winner = Math.Max(rows.FindIndex(row => row?.awardSource > 0), 0);
-            (rows[winner], rows[1]) = (rows[1], rows[winner]);
-        }
-
-        face.ShowRows(card);
-        face.ShowLock(cardsToGo: 0, awaitsAd: false);
-        if (isFirstCard)
-        {
-            face.HighlightMiddlePrize();
-            face.Mask?.ReSetSprite();
-        }
-    }
-
-    private void gaojiRender(CardFace face, CardInfoData card)
-    {
-        face.ShowDuels(card);
-        face.ShowLock(cardData!.openDiff, awaitsAd: false);
-    }
 }

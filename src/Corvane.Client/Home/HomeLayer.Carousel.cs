@@ -61,6 +61,7 @@ public sealed partial class HomeLayer
 
         DismissNewPlayHint();
         selectIndex = Tiers[playlist.RestingIndex].cardType;
+        KeepEggInCentre();
         if (GetNowGC() is { AwaitsAd: true } or { IsTierLocked: true })
         {
             StopIdleHint();
@@ -87,12 +88,14 @@ public sealed partial class HomeLayer
         Track.Event(isLeft ? HomeEvents.LeftTierClicked : HomeEvents.OtherTierClicked, new { theme_id = zhutiName[clicked - 1] });
     }
 
-    private void ScrollEnd(ListView themes, CardTypes tier)
+    /// <summary>A theme list has come to rest.</summary>
+    public void ScrollEnd(EventContext context)
     {
-        if (themes.Children is [var shown, ..])
+        if (context.Sender is ListView { Data: CardTypes tier, Children: [var shown, ..] } themes)
         {
             zhutiName[tier.cardType - 1] = shown.Name;
             ResetCovers(themes, except: shown);
+            KeepEggInCentre();
         }
     }
 }

@@ -14,13 +14,6 @@ public sealed partial class HomeLayer
     /// <summary>The hint on the help button, once the first blank has brought it up.</summary>
     private Widget? danji;
 
-    /// <summary>How many cards this user has finished on this device.</summary>
-    private static int FinishedCards
-    {
-        get => GameConvert.IntConvert(GameManager.Instance.getLocalStorage("IsHaveGuaKa"));
-        set => GameManager.Instance.setLocalStorage("IsHaveGuaKa", value.ToText());
-    }
-
     /// <summary>A picture of the finished card, which hides the next one until it is flipped away.</summary>
     private Loader xuanzhuan => Child<Loader>("xuanzhuan");
 
@@ -36,16 +29,22 @@ public sealed partial class HomeLayer
         return winners.Count == 0 ? null : new Awards { awardNum = winners.Sum(row => row.awardNum), awardType = winners[^1].awardType };
     }
 
-    private void ShowPrize(CardInfoData card, string theme, CardFace face)
+    private static CardFace FaceOf(ScractchMask mask) => (CardFace)mask.gcom!;
+
+    private void ShowPrize(CardInfoData card, string theme, ScractchMask mask)
     {
+        var face = FaceOf(mask);
         CreateXuanZhuan(face);
-        if (FinishedCards is 0 or 1)
+        var earlierCards = GameManager.FinishedCards++;
+        if (earlierCards is 0 or 1)
         {
-            Track.Event(FinishedCards == 0 ? HomeEvents.FirstCardFinished : HomeEvents.SecondCardFinished);
+            Track.Event(earlierCards == 0 ? HomeEvents.FirstCardFinished : HomeEvents.SecondCardFinished);
         }
 
         EndFirstGuide();
-        FinishedCards++;
+
+        // A popup that is open by now offers a free ticket, which can wait. Its buttons must not answer for this card.
+        GUIManager.Destroy(nameof(AwardTipsPop));
         if (OpenRewardPopup() is not { } popup)
         {
             PutCoverBack(face);
@@ -58,17 +57,20 @@ public sealed partial class HomeLayer
                 AwardKind.Cash => "ui://Common/qianda",
                 var kind => $"ui://AwardTipsPop/{kind}",
             };
-            popup.getAward(icon, prize.awardNum, card.canDouble != 0, prize.awardType, card, adid => ReceiveAward(card, theme, face, adid));
+            var claim = WhileOpen<int>(adid => ReceiveAward(card, theme, mask, adid));
+            popup.getAward(icon, prize.awardNum, card.canDouble != 0, prize.awardType, card, claim);
         }
         else
         {
             popup.showGuaKaFail(AwardKind.Gold);
-            ReceiveAward(card, theme, face, BlankCard);
+            ReceiveAward(card, theme, mask, BlankCard);
         }
     }
 
-    private void ReceiveAward(CardInfoData infoData, string zhuti, CardFace face, int adid)
+    /// <summary>Claims a finished card, doubled when <paramref name="adid"/> names a watched advertisement.</summary>
+    public void ReceiveAward(CardInfoData infoData, string zhuti, ScractchMask sm, int adid)
     {
+        var face = FaceOf(sm);
         var claim = new { doubleAdId = adid == BlankCard ? 0 : adid, themeCode = zhuti, infoData.logId, infoData.cardType };
         Api.PostSigned(NetUrls.receive, claim, WhileOpen<RomateData<ReceiveCardData>>(OnAnswer), WhileOpen(OnSilence));
 
@@ -120,7 +122,7 @@ public sealed partial class HomeLayer
         }
         else
         {
-            FlipToNextCard(face, FinishedCards, wasBlank);
+            FlipToNextCard(face, GameManager.FinishedCards, wasBlank);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed partial class HomeLayer
     /// <summary>The egg's skeleton, loaded once and shared by every face.</summary>
     private SceneObject? danSkelda;
 
+    /// <summary>Set from the egg's claim until that fails or the egg card is gone.</summary>
+    private bool _isEggOpening;
+
     private SkeletonPlayer? EggPlayer => danSkelda?.GetComponent<SkeletonPlayer>();
 
     public void showDan(CardFace gcom, EggAwardData? eggAward)
@@ -18,6 +21,7 @@ public sealed partial class HomeLayer
             return;
         }
 
+        _eggFace?.EggCard.Visible = false;
         _eggFace = gcom;
         gcom.EggCard.Visible = true;
         gcom.Controller("c1").Index = 0;
@@ -26,17 +30,32 @@ public sealed partial class HomeLayer
         ApplyLocks();
         ShowEggSkeleton();
 
-        var remaining = eggAward.remainingAwards ?? [];
         var list = gcom.Child<ListView>("caidanlist");
         list.Data = eggAward;
-
-        // The label draws the "Y" as a yuan sign.
-        list.Renderer = (index, item) => item.Text = "Y" + NumberUtils.Yuan(remaining[index]);
-        list.ItemCount = remaining.Length;
+        list.Renderer = caidanRender;
+        list.ItemCount = eggAward.remainingAwards?.Length ?? 0;
 
         var tapArea = gcom.Child("clickDan");
         tapArea.Data = 0;
         tapArea.Clicked.Set(() => TapEgg(gcom, eggAward, tapArea));
+    }
+
+    /// <summary>Draws one of the eggs that remain in the pool. Its label shows the "Y" as a yuan sign.</summary>
+    public void caidanRender(int index, Panel item)
+    {
+        if (item.Parent?.Data is EggAwardData { remainingAwards: { } remaining })
+        {
+            item.Text = "Y" + NumberUtils.Yuan(remaining[index]);
+        }
+    }
+
+    /// <summary>A drag or the catalogue may still move the board after the egg has locked it.</summary>
+    private void KeepEggInCentre()
+    {
+        if (cardData is { haveEggAward: true } && GetNowGC() is { } face)
+        {
+            showDan(face, cardData.eggAward);
+        }
     }
 
     private void ShowEggSkeleton()
@@ -96,9 +115,14 @@ public sealed partial class HomeLayer
 
     private void ClaimEgg(CardFace face, EggAwardData egg, Widget tapArea)
     {
+        _isEggOpening = true;
         Api.PostSigned(NetUrls.EggReceive, new { egg.logId, egg.free }, WhileOpen<RomateData<object>>(OnAnswer), AllowAnotherTry);
 
-        void AllowAnotherTry() => tapArea.Data = ShakesBeforeClaim;
+        void AllowAnotherTry()
+        {
+            _isEggOpening = false;
+            tapArea.Data = ShakesBeforeClaim;
+        }
 
         void OnAnswer(RomateData<object> answer)
         {
@@ -167,6 +191,7 @@ public sealed partial class HomeLayer
         if (_eggFace is { } face)
         {
             _eggFace = null;
+            _isEggOpening = false;
             face.EggCard.Visible = false;
             danSkelda?.Active = false;
             ShowFreeEggOverlay(false);

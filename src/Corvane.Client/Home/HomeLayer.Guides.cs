@@ -14,6 +14,9 @@ public sealed partial class HomeLayer
     /// <summary>The first-scratch guide has been shown, and the server has yet to hear that it is passed.</summary>
     private bool _owesFirstGuide;
 
+    /// <summary>A free egg lies on the card and has not been tapped yet.</summary>
+    private bool _isFreeEggNew;
+
     /// <summary>The lottery-pool hint, after the first ticket.</summary>
     public void TestJiangQuan()
     {
@@ -27,7 +30,7 @@ public sealed partial class HomeLayer
     private void AskGuide(GuideType step, Callback<bool> isDue) =>
         GameManager.Instance.AskIsPassGuide((int)step, WhileOpen<int>(state => isDue(state != GameManager.GuidePassed)));
 
-    private void TestNewPlayer() => AskGuide(GuideType.First, isDue =>
+    public void TestNewPlayer() => AskGuide(GuideType.First, isDue =>
     {
         if (isDue)
         {
@@ -42,12 +45,21 @@ public sealed partial class HomeLayer
 
     private void StartFirstGuide()
     {
-        _isFirstGuideOn = _owesFirstGuide = true;
+        _owesFirstGuide = true;
+
+        // The board was free while the question was under way, and the guide ends only with a finished card.
+        if (_isClaiming || StartTier is not { cardType: var tier })
+        {
+            return;
+        }
+
+        Jump(tier, zhutiName[tier - 1]!);
+        _isFirstGuideOn = true;
         ApplyLocks();
         Timers.Once("testnew", 1, () => showHand(_isFirstGuideOn && !_isClaiming ? 1 : 0, CardHint));
         Track.Event(HomeEvents.FirstGuideShown);
         Child("n80").Visible = true;
-        UpdateCardOverlay();
+        UpdateOverlays();
         Timers.Once(AutomaticHelpTimer, 3, () =>
         {
             if (GetNowGC() is { } face)
@@ -66,7 +78,7 @@ public sealed partial class HomeLayer
             _isFirstGuideOn = false;
             Timers.Remove(AutomaticHelpTimer);
             Child("n80").Visible = false;
-            UpdateCardOverlay();
+            UpdateOverlays();
             ApplyLocks();
         }
     }
@@ -121,11 +133,8 @@ public sealed partial class HomeLayer
 
     private void ShowFreeEggOverlay(bool isShown)
     {
-        if (Child("n86").Visible != isShown)
-        {
-            Child("n86").Visible = isShown;
-            UpdateCardOverlay();
-        }
+        _isFreeEggNew = isShown;
+        UpdateOverlays();
     }
 
     private void PointAtFreeEgg()
@@ -138,11 +147,13 @@ public sealed partial class HomeLayer
     }
 
     /// <summary>Dims everything but the centre card, for as long as the first card or the free egg is being explained.</summary>
-    private void UpdateCardOverlay()
+    private void UpdateOverlays()
     {
-        Child("guakamengban").Visible = Child("mengbanka").Visible = _isFirstGuideOn || Child("n86").Visible;
-        UpdateBarOverlay();
+        // One guide speaks at a time: these wait while a tile is being explained.
+        var isCardsTurn = !TileGuide.Visible;
+        var isAboutCard = _isFirstGuideOn || _isFreeEggNew;
+        Child("n86").Visible = isCardsTurn && _isFreeEggNew;
+        Child("guakamengban").Visible = Child("mengbanka").Visible = isCardsTurn && isAboutCard;
+        accountInfo?.showMengBan(isAboutCard || TileGuide.Visible);
     }
-
-    private void UpdateBarOverlay() => accountInfo?.showMengBan(Child("guakamengban").Visible || TileGuide.Visible);
 }

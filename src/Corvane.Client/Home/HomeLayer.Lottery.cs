@@ -52,17 +52,17 @@ public sealed partial class HomeLayer
         jiangquanList.Released.Add(() => Timers.Pause(RotationTimer, false));
 
         // On the list and not on its icons: the pressed icon may have rotated away by the release.
-        jiangquanList.Clicked.Add(OpenLottery);
+        jiangquanList.Clicked.Add(itemloopCallback);
     }
 
-    private void OpenLottery()
+    public void itemloopCallback()
     {
         HideLotteryHint();
         Track.Event(HomeEvents.LotteryOpened);
         GUIManager.Open("JiangQuan", "JiangQuan");
     }
 
-    private void ItemRender(int index, Panel item)
+    public void ItemRender(int index, Panel item)
     {
         var period = periodInfoData[index];
         item.Data = period;

@@ -33,7 +33,7 @@ public sealed partial class HomeLayer
         });
     }
 
-    private static void CallDownLoad()
+    public static void CallDownLoad()
     {
         var app = LocalDataManager.Instance.appInfo;
         if (app.force != UpdateVerdict.Silent.ToText())
@@ -52,7 +52,7 @@ public sealed partial class HomeLayer
         }
     }
 
-    private void ShowRedInvite() => Api.Get(NetUrls.envelope_index, WhileOpen<RomateData<IndexInfoData>>(answer =>
+    public void ShowRedInvite() => Api.Get(NetUrls.envelope_index, WhileOpen<RomateData<IndexInfoData>>(answer =>
     {
         if (!answer.TryGet(out var index))
         {
@@ -104,6 +104,6 @@ public sealed partial class HomeLayer
         }));
     });
 
-    private void CheckPermission(Callback callback) =>
+    public void CheckPermission(Callback callback) =>
         PrivacyGuide.AskOnce(WhileOpen(callback), asking: () => Track.Event(HomeEvents.PermissionAsked));
 }

@@ -8,10 +8,14 @@ public sealed partial class HomeLayer
 
     private const float AdmireSeconds = 1.5f;
 
-    private void onBtnTouch(CardFace face, EventContext context)
+    /// <summary>The mask whose automatic scratch has put the light lock on, until its card is finished.</summary>
+    private ScractchMask? _helpedMask;
+
+    /// <summary>A press on a card's scratch area.</summary>
+    public void onBtnTouch(EventContext context)
     {
         // The edge of a neighbour is there to be dragged or clicked into the centre, not to be bought.
-        if (face != GetNowGC())
+        if (context.Sender.Parent is not CardFace face || face != GetNowGC())
         {
             return;
         }
@@ -33,10 +37,13 @@ public sealed partial class HomeLayer
         }
     }
 
-    private void helpGua(CardFace face)
+    /// <summary>A click on a card's help button.</summary>
+    public void helpGua(EventContext context)
     {
         Timers.Remove(AutomaticHelpTimer);
-        if (ScratchableCardOf(face) is not { } card || card.cardType != selectIndex)
+        if (context.Sender.Parent is not CardFace face
+            || ScratchableCardOf(face) is not { } card
+            || card.cardType != selectIndex)
         {
             return;
         }
@@ -55,11 +62,22 @@ public sealed partial class HomeLayer
                 return;
             }
 
+            _helpedMask = face.Mask;
             EnableBtn(true);
             HideHand();
         }
 
         face.Mask?.Auto(face.ScratchArea);
+    }
+
+    /// <summary>A card that leaves the centre during its automatic scratch is covered again, and never finishes.</summary>
+    private void UnlockAfterAbandonedHelp()
+    {
+        if (_helpedMask is { auto: false })
+        {
+            _helpedMask = null;
+            EnableBtn(_isClaiming);
+        }
     }
 
     private CardInfoData? ScratchableCardOf(CardFace face) =>
@@ -115,7 +133,7 @@ public sealed partial class HomeLayer
         }
     }
 
-    private void onFinishGuaKa(GameEventTypes type, object[] args)
+    public void onFinishGuaKa(GameEventTypes type, object[] args)
     {
         if (_isClaiming || args is not [ScractchMask { gcom: CardFace face, ninfo: { } card } mask, ..])
         {
@@ -127,6 +145,6 @@ public sealed partial class HomeLayer
         face.CalmMiddlePrize();
         EnableBtn(true);
         var theme = mask.szhuti;
-        Timers.Once("guakafinish", AdmireSeconds, () => ShowPrize(card, theme, face));
+        Timers.Once("guakafinish", AdmireSeconds, () => ShowPrize(card, theme, mask));
     }
 }

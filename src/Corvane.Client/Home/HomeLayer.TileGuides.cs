@@ -83,6 +83,6 @@ public sealed partial class HomeLayer
         }
 
         TileGuide.Visible = !TileGuide.Visible;
-        UpdateBarOverlay();
+        UpdateOverlays();
     }
 }

@@ -3,6 +3,18 @@ namespace Corvane.Client;
 // The egg pool, the daily rank with yesterday's reward, and the envelope of free coins.
 public sealed partial class HomeLayer
 {
+    private Countdown? _eggPoolTime;
+    private Countdown? _rankTime;
+
+    /// <summary>The envelope's offer; null until its skeleton has loaded.</summary>
+    public FreeCoinsOffer? FreeCoins { get; private set; }
+
+    /// <summary>The seconds left on the egg pool's tile.</summary>
+    public int time1 => _eggPoolTime?.Seconds ?? 0;
+
+    /// <summary>The seconds left on the daily rank's tile.</summary>
+    public int time => _rankTime?.Seconds ?? 0;
+
     /// <summary>Asks for the egg pool; also once a second while its countdown stands at zero.</summary>
     public void showCaiDan() => Api.Get(NetUrls.EggInfo, WhileOpen<RomateData<EggInfoData>>(answer =>
     {
@@ -15,7 +27,7 @@ public sealed partial class HomeLayer
         Child<Label>("caidan/leftcount")
             .SetVariable("count", pool.remainingSize.ToText())
             .SetVariable("number", NumberUtils.Yuan(pool.remainingAwardNum));
-        ShowCountdown("caidanhome", "caidan/caidantime", pool.countdown, showCaiDan);
+        _eggPoolTime = ShowCountdown("caidanhome", "caidan/caidantime", pool.countdown, showCaiDan);
     }));
 
     public void showPaiHang() => Api.Get(NetUrls.rankicon, WhileOpen<RomateData<RankMeData>>(answer =>
@@ -23,7 +35,7 @@ public sealed partial class HomeLayer
         if (answer.TryGetOrAlert(out var rank))
         {
             Child("meiribang/paiming").Text = rank.index <= 0 ? "未上榜" : "NO." + rank.index.ToText();
-            ShowCountdown("paihangbanghome", "meiribang/meiritime", rank.time, null);
+            _rankTime = ShowCountdown("paihangbanghome", "meiribang/meiritime", rank.time, null);
         }
     }));
 
@@ -41,14 +53,14 @@ public sealed partial class HomeLayer
         showCaiDan();
     }
 
-    private void ShowCountdown(string timer, string label, int milliseconds, Callback? atZero) => Timers.Countdown(
+    private Countdown ShowCountdown(string timer, string label, int milliseconds, Callback? atZero) => Timers.Countdown(
         timer,
         milliseconds / TimerTool.MillisecondsPerSecond,
         seconds => Child(label).Text = TimerTool.GetHHMMSSTime(seconds),
         atZero,
         CountdownEnd.EverySecondAfterZero);
 
-    private void GetRankAward() => Api.Get(NetUrls.rank_me, WhileOpen<RomateData<RankMeData>>(answer =>
+    public void GetRankAward() => Api.Get(NetUrls.rank_me, WhileOpen<RomateData<RankMeData>>(answer =>
     {
         if (answer.TryGet(out var award))
         {
@@ -56,7 +68,7 @@ public sealed partial class HomeLayer
         }
     }));
 
-    private void initHongbaoSkelda() => SkeletonManager.Instance.PreLoadObj("lingjiang", envelope =>
+    public void initHongbaoSkelda() => SkeletonManager.Instance.PreLoadObj("lingjiang", envelope =>
     {
         if (!IsOpen)
         {
@@ -69,9 +81,10 @@ public sealed partial class HomeLayer
         var hongbaowrapper = Child<Graph>("hongbaoskelda").Content = new ObjectWrapper(envelope) { Visible = false };
         var hongbaobtn = Child("hongbaobtn");
         hongbaobtn.FollowBone(player, "root_01", Timers, "hongbaoskelda");
-        new FreeCoinsOffer(this, FreeCoinsForm.Envelope, hongbaobtn, AdPosition.HomeCoins, "initHongbaoSkelda")
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Envelope, hongbaobtn, AdPosition.HomeCoins, "initHongbaoSkelda")
         {
             Drawn = state => hongbaowrapper.Visible = state == FreeCoinsOffer.Ready,
-        }.InitFreeCoinsBtn();
+        };
+        FreeCoins.InitFreeCoinsBtn();
     });
 }

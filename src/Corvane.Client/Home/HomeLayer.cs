@@ -10,13 +10,24 @@ public sealed partial class HomeLayer : GUIBase
 
     private static readonly Vector2 s_ticketIconCentre = new(48, 48);
 
+    private bool _isReloadWaiting;
+
     /// <summary>The board's record; null until it has arrived.</summary>
     public CardData? cardData { get; private set; }
 
     private static AccountInfo? accountInfo => GUIManager.GetView<AccountInfo>();
 
+    private bool IsPayingOut => _isClaiming || _isEggOpening;
+
     /// <summary>Where flying lottery tickets land, in the coordinates of <paramref name="b"/>.</summary>
     public Vector2 GetGoldPos(Widget b) => Content.LocalTo(b, jiangquanList.Position + s_ticketIconCentre);
+
+    /// <summary>The account has been bound to WeChat, or replaced by the one that was.</summary>
+    public void onWeChatBind(GameEventTypes type, object[] args)
+    {
+        GameManager.FinishedCards = 1;
+        showGuiKa();
+    }
 
     protected override void OnCreate()
     {
@@ -24,7 +35,7 @@ public sealed partial class HomeLayer : GUIBase
         CreateLotteryIcons();
         CreateBoard();
         OnTrackedClick("caidan/caidan", HomeEvents.EggListOpened, () => GUIManager.Open("EggList", "EggList"));
-        OnClick("jiangchi", OpenLottery);
+        OnClick("jiangchi", itemloopCallback);
         OnTrackedClick("meiribang/meiribang", HomeEvents.LeaderboardOpened, OpenLeaderboard);
         OnTrackedClick("wanfa", HomeEvents.NextTier, () => Carousel.Page(1));
         OnTrackedClick("zhuti", HomeEvents.NextTheme, () => ThemeListOf(selectIndex)?.Scroll?.Page(1));
@@ -57,6 +68,11 @@ public sealed partial class HomeLayer : GUIBase
     {
         base.OnUpdate();
         ShowHandWhenIdle();
+        UnlockAfterAbandonedHelp();
+        if (_isReloadWaiting)
+        {
+            showGuiKa();
+        }
     }
 
     protected override void OnDestroy()
@@ -74,21 +90,35 @@ public sealed partial class HomeLayer : GUIBase
         action();
     });
 
-    private void showGuiKa() => Api.Get(NetUrls.common_info, WhileOpen<RomateData<CardData>>(answer =>
+    /// <summary>Loads the board, though never from under a prize that is being paid out.</summary>
+    private void showGuiKa()
     {
-        if (answer.TryGetOrAlert(out var record))
+        _isReloadWaiting = IsPayingOut;
+        if (_isReloadWaiting)
         {
+            return;
+        }
+
+        var finishedCards = GameManager.FinishedCards;
+        Api.Get(NetUrls.common_info, WhileOpen<RomateData<CardData>>(answer =>
+        {
+            if (!answer.TryGetOrAlert(out var record))
+            {
+                return;
+            }
+
+            // A record that a claim has overtaken would deal the same card again.
+            if (IsPayingOut || finishedCards != GameManager.FinishedCards)
+            {
+                showGuiKa();
+                return;
+            }
+
             cardData = record;
             onShowCard();
             GUIManager.Destroy(nameof(TransferLayer));
             Timers.Once("qidong", 1, GetRankAward);
-        }
-    }));
-
-    private void onWeChatBind(GameEventTypes type, object[] args)
-    {
-        FinishedCards = 1;
-        showGuiKa();
+        }));
     }
 
     private void NoteActivity()

@@ -104,6 +104,32 @@ public sealed class BoardJourneys
         game.Screenshot("board-after-first-blank");
     }
 
+    [Theory]
+    [InlineData(true, 108_000)]
+    [InlineData(false, 103_000)]
+    public void After_a_skipped_advertisement_the_prize_is_still_doubled_by_a_watched_one_or_taken_plain(bool watches, int gold)
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Gold(5000) with { CanDouble = true }));
+        game.ScratchCentreCard();
+        game.Tap("AwardTipsPop", "shuangbei");
+        game.SkipAd();
+        Assert.Equal(98_000, game.Sandbox.Player.Gold);
+
+        if (watches)
+        {
+            game.Tap("AwardTipsPop", "shuangbei");
+            game.WatchAd();
+        }
+        else
+        {
+            game.Tap("AwardTipsPop", "lingqu");
+        }
+
+        game.Until(() => game.IsBoardFree);
+        Assert.Equal(gold, game.Sandbox.Player.Gold);
+        game.UntilBarMatchesSandbox();
+    }
+
     [Fact]
     public void A_free_card_waits_until_its_advertisement_has_been_watched()
     {

@@ -36,7 +36,7 @@ public sealed class FlyingCoinsTests
 
         Fly(FlyType.fly_gold, bar);
         game.Play(0.35f);
-        GoldManager.StopLaunching();
+        TimerManager.Instance.RemoveTimer("goldManager");
         game.Play(3);
         Fly(FlyType.fly_red, bar);
 

@@ -6,6 +6,15 @@ public sealed partial class GameManager
     /// <summary>What <see cref="AskIsPassGuide"/> answers for a step that needs no guide any more.</summary>
     public const int GuidePassed = -1;
 
+    private const string FinishedCardsKey = "IsHaveGuaKa";
+
+    /// <summary>How many cards the signed-in user has scratched open on this device.</summary>
+    public static int FinishedCards
+    {
+        get => GameConvert.IntConvert(Instance.getLocalStorage(FinishedCardsKey));
+        set => Instance.setLocalStorage(FinishedCardsKey, value.ToText());
+    }
+
     /// <summary>The signed-in user's value, or the device's while nobody is signed in; "" when absent.</summary>
     public string getLocalStorage(string key) => App.Preferences.GetString(StoredKey(key));
 

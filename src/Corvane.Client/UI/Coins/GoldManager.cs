@@ -4,7 +4,7 @@ namespace Corvane.Client;
 public static class GoldManager
 {
     private const string LaunchTimer = "goldManager";
-    private const uint CoinsPerBurst = 10;
+    private const int CoinsPerBurst = 10;
     private const float LaunchSeconds = 0.1f;
     private const int IdleCoinsPerKind = 50;
 
@@ -17,7 +17,7 @@ public static class GoldManager
 
     public static Dictionary<FlyType, ObjectPool<FlipCoin>> coinPools => App.Shared<State>().Pools;
 
-    /// <summary>Starts a burst.</summary>
+    /// <summary>Starts a burst. One whose parent is disposed ends without its callback.</summary>
     /// <param name="type">The kind of coin, which also decides where they land.</param>
     /// <param name="gParent">Holds the coins while they fly.</param>
     /// <param name="start">Where the coins' centres start, in the parent.</param>
@@ -32,12 +32,8 @@ public static class GoldManager
             return;
         }
 
-        var burst = new Burst(type, gParent, start, finish, url, cbk);
-        TimerManager.Instance.AddCountTimer(LaunchTimer, LaunchSeconds, _ => burst.Launch(), CoinsPerBurst);
+        new Burst(type, gParent, start, finish, url, cbk).Start();
     }
-
-    /// <summary>Ends the launches of every burst. Coins in the air still land.</summary>
-    public static void StopLaunching() => TimerManager.Existing?.RemoveTimer(LaunchTimer);
 
     /// <summary>A coin of the latest burst's kind.</summary>
     public static FlipCoin ProduceCoin() => ProduceCoin(flyType);
@@ -79,13 +75,17 @@ public static class GoldManager
 
     private sealed class Burst(FlyType type, Panel? parent, Vector2 start, Vector2 finish, string url, Callback<object?>? landed)
     {
+        // A burst ends only itself: another view may be waiting for the landing of its own.
+        private readonly TimerScope _timer = new();
         private int _launched;
 
-        public void Launch()
+        public void Start() => _timer.Count(LaunchTimer, LaunchSeconds, CoinsPerBurst, Launch);
+
+        private void Launch()
         {
             if (parent is not { IsDisposed: false })
             {
-                StopLaunching();
+                _timer.Clear();
                 return;
             }
 

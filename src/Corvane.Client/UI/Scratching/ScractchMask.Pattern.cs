@@ -17,6 +17,11 @@ public sealed partial class ScractchMask
     private double time;
     private int count;
 
+    // The ends of the current stroke.
+    private Vector2 start => curVec[count];
+
+    private Vector2 end => curVec[count + 1];
+
     /// <summary>Starts the automatic pattern over the widget that marks the scratch area.</summary>
     public void Auto(Widget gobj)
     {
@@ -41,7 +46,7 @@ public sealed partial class ScractchMask
     private void FollowPattern()
     {
         var progress = (float)(App.Time.Elapsed - time) / StrokeSeconds;
-        var point = Vector2.Lerp(curVec[count], curVec[count + 1], Math.Min(progress, 1));
+        var point = Vector2.Lerp(start, end, Math.Min(progress, 1));
         StampTowards(point, bend: lastPos);
         if (progress <= 1)
         {

@@ -7,6 +7,11 @@ public sealed partial class AccountInfo
     private const int StepClaimable = 1;
     private const int StepUnderWay = 2;
 
+    private Countdown? _taskTime;
+
+    /// <summary>The seconds left of the new user's task.</summary>
+    public int count => _taskTime?.Seconds ?? 0;
+
     private void UpdateNewPlayer() => Api.Get(NetUrls.taskprogress, WhileOpen<RomateData<newUserTaskData>>(answer =>
     {
         if (!answer.TryGet(out var newUser))
@@ -18,7 +23,8 @@ public sealed partial class AccountInfo
         if (newUser.newUserTask)
         {
             var seconds = newUser.timer / TimerTool.MillisecondsPerSecond;
-            Timers.Countdown(TaskTimer, seconds, left => task.Text = TimerTool.GetHHMMSSTime72(left), ShowPlainTaskTab);
+            _taskTime = Timers.Countdown(
+                TaskTimer, seconds, left => task.Text = TimerTool.GetHHMMSSTime72(left), ShowPlainTaskTab);
         }
 
         if (newUser.taskStep?.Find(step => step.status is StepClaimable or StepUnderWay) is { } next)

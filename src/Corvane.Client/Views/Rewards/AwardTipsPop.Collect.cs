@@ -16,7 +16,7 @@ public sealed partial class AwardTipsPop
     public void showTiXian(Callback<int>? cbk)
     {
         this.cbk = cbk;
-        _cardsScratched = GameConvert.IntConvert(GameManager.Instance.getLocalStorage("IsHaveGuaKa"));
+        _partingAnswer = _cardsScratched = GameManager.FinishedCards;
         if (getawardType == AwardKind.Cash)
         {
             CollectCash();
@@ -32,9 +32,15 @@ public sealed partial class AwardTipsPop
         }
         else if (!Child("nohave").Visible)
         {
-            PlayDongHua();
-            Fly(FlyType.fly_quan, photo.Url, () => CloseWithGuide(GuideType.Quan, "newquan", home => home.TestJiangQuan()));
+            // The prize panel lies over the lottery tile, where the tickets land.
+            Transition("makeRoom").Play(CollectTickets);
         }
+    }
+
+    private void CollectTickets()
+    {
+        PlayDongHua();
+        Fly(FlyType.fly_quan, photo.Url, () => CloseWithGuide(GuideType.Quan, "newquan", home => home.TestJiangQuan()));
     }
 
     private void CollectCash()
@@ -44,7 +50,7 @@ public sealed partial class AwardTipsPop
         Fly(FlyType.fly_qian, "", null);
         if (!cancashout)
         {
-            Timers.Once("showTiXian", LingerSeconds, CloseAndAnswer);
+            Timers.Once("showTiXian", LingerSeconds, DestroySelf);
             return;
         }
 
@@ -69,7 +75,6 @@ public sealed partial class AwardTipsPop
 
     private void LeaveCashOutOffer(string choiceEvent, string firstCardEvent, Callback? beforeAnswer = null)
     {
-        GoldManager.StopLaunching();
         Track.Event(choiceEvent);
         beforeAnswer?.Invoke();
         AnswerOnce(_cardsScratched);
@@ -84,7 +89,7 @@ public sealed partial class AwardTipsPop
     private void OnSeedsLanded()
     {
         GUIManager.GetView<AccountInfo>()?.showFarmGuide(true);
-        CloseAndAnswer();
+        DestroySelf();
     }
 
     /// <summary>Closes, and starts the home screen's guide if it is still due. The key remembers that it was shown.</summary>
@@ -94,11 +99,11 @@ public sealed partial class AwardTipsPop
         if (game.getLocalStorage(storageKey) == "1")
         {
             game.SetPassGuide((int)step);
-            CloseAndAnswer();
+            DestroySelf();
             return;
         }
 
-        var wait = new Patience(this, "awardguide", PatienceSeconds, CloseAndAnswer);
+        var wait = new Patience(this, "awardguide", PatienceSeconds, DestroySelf);
         game.AskIsPassGuide((int)step, wait.While<int>(state =>
         {
             wait.End();
@@ -114,12 +119,6 @@ public sealed partial class AwardTipsPop
                 startGuide(home);
             }
         }));
-    }
-
-    private void CloseAndAnswer()
-    {
-        DestroySelf();
-        AnswerOnce(_cardsScratched);
     }
 
     /// <summary>With nothing to fly, it waits a moment or for a tap instead.</summary>

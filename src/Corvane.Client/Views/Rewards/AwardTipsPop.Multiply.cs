@@ -11,9 +11,7 @@ public sealed partial class AwardTipsPop
     public AwardTipsPop setMultiAward(int countdown, int pos)
     {
         this.pos = pos;
-        Child("jiabeiaward").Visible = true;
-        Child("di/timer").Visible = true;
-        CountDownToDraw(countdown);
+        showJiaBei(countdown);
         return this;
     }
 
@@ -49,5 +47,12 @@ public sealed partial class AwardTipsPop
                 cbk?.Invoke(adId);
             }
         });
+    }
+
+    private void showJiaBei(int seconds)
+    {
+        Child("jiabeiaward").Visible = true;
+        Child("di/timer").Visible = true;
+        CountDownToDraw(seconds);
     }
 }

@@ -12,6 +12,10 @@ public sealed partial class AwardTipsPop : PrizePopup
 
     private int getawardType;
     private Callback<int>? cbk;
+    private Countdown? _untilDraw;
+
+    /// <summary>What a card's opener hears should the popup be destroyed before it has answered.</summary>
+    private int? _partingAnswer;
 
     /// <summary>The steps of the new user's guide, as the server numbers them.</summary>
     public enum GuideType
@@ -25,6 +29,9 @@ public sealed partial class AwardTipsPop : PrizePopup
         ChatInvite = 7,
         ChatList = 8,
     }
+
+    /// <summary>The seconds left until the draw of the ticket on show.</summary>
+    public int count => _untilDraw?.Seconds ?? 0;
 
     /// <summary>The amount on show; 0 for an empty card.</summary>
     private int Amount => GameConvert.IntConvert(number.Data);
@@ -42,6 +49,7 @@ public sealed partial class AwardTipsPop : PrizePopup
     {
         Track.Event(Events.PrizeShown);
         ShowPrize(url, awardType, (int)num, cbk);
+        _partingAnswer = Plain;
         Child("di/timer").Visible = AwardKind.IsTicket(awardType);
         if (AwardKind.IsTicket(awardType))
         {
@@ -91,7 +99,10 @@ public sealed partial class AwardTipsPop : PrizePopup
         Track.Event(Events.Closed);
         ProxyManager.Instance.Call(ProxyDefine.HideBannerAd);
         ProxyManager.Instance.Call(ProxyDefine.HideNativeAd);
-        GoldManager.StopLaunching();
+        if (_partingAnswer is { } answer)
+        {
+            AnswerOnce(answer);
+        }
     }
 
     private static string GetRealCount(int type, int count) =>
@@ -128,7 +139,7 @@ public sealed partial class AwardTipsPop : PrizePopup
         }
     }));
 
-    private void CountDownToDraw(int seconds) => Timers.Countdown(
+    private void CountDownToDraw(int seconds) => _untilDraw = Timers.Countdown(
         CountdownTimer,
         seconds,
         left => Child("di/time").Text = TimerTool.GetHHMMSSTime(left),

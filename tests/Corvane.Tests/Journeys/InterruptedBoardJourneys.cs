@@ -1,0 +1,159 @@
+using Corvane.Sandbox;
+using static Corvane.Client.AwardTipsPop;
+
+namespace Corvane.Tests;
+
+/// <summary>Things that happen at once, none of which may leave the board locked or a prize unpaid.</summary>
+public sealed class InterruptedBoardJourneys
+{
+    private const string Home = nameof(HomeLayer);
+    private const string Popup = nameof(AwardTipsPop);
+    private const string Claim = "/corvane/api/card/receive";
+    private const string Board = "/corvane/api/card/info";
+
+    [Fact]
+    public void A_theme_dragged_away_during_its_automatic_scratch_frees_the_board_and_is_paid_for_once()
+    {
+        using var game = WithCard(CardPlan.Gold(5000));
+        game.Tap(game.CentreCard.HelpButton);
+        game.Fling(new(360, 400), new(360, 800));
+        game.Play(3);
+        Assert.Equal("haidao", game.CentreCard.Name);
+        AssertAtRest(game, gold: 98_000);
+
+        game.PlayCard();
+        AssertAtRest(game, gold: 103_000);
+    }
+
+    [Fact]
+    public void An_egg_follows_the_board_when_the_catalogue_moves_it()
+    {
+        using var game = WithCard(CardPlan.Gold(5000) with { EggFen = 200 });
+        game.ScratchCentreCard(sweeps: 1);
+        game.Tap(game.CentreCard.HelpButton);
+        game.Tap(Home, "quanbu");
+        game.TakePrize();
+        game.Tap(((Panel)game.Child<ListView>(nameof(AllCard), "playlist").Children[0]).Child("list/quantou"));
+
+        game.CrackEgg();
+        game.Until(() => game.IsBoardFree);
+        Assert.Equal((Tier.Gaoji, 200), (game.Home.selectIndex, game.Sandbox.Player.CashFen));
+    }
+
+    [Fact]
+    public void A_free_egg_waits_for_the_rank_guide_that_the_same_card_brought()
+    {
+        using var game = WithCard(CardPlan.Gold(5000) with { EggFen = 100, EggIsFree = true });
+        game.Sandbox.Player.ResetGuides((int)GuideType.Gold);
+        game.PlayCard();
+        Assert.False(game.Shows(Home, "n86") || game.Shows(Home, "hand"));
+        game.Tap(Home, "mengbanmeiri/nolook");
+        Assert.True(game.Shows(Home, "n86"));
+
+        game.CrackEgg();
+        game.Tap(Home, "mengbanmeiri/know");
+        AssertAtRest(game, gold: 103_000);
+    }
+
+    [Fact]
+    public void A_late_first_guide_brings_back_the_card_that_can_end_it()
+    {
+        using var game = Game.Start();
+        var question = game.Sandbox.HoldNext("/corvane/api/user-guide/next-step/");
+        game.Tap(nameof(PrivacyGuide), "sureBtn");
+        game.Until(() => question.HasArrived);
+        game.GoToTier(Tier.Gaoji);
+        question.Release();
+
+        game.TakePrize();
+        Assert.Equal(30, game.Sandbox.Player.CashFen);
+    }
+
+    [Fact]
+    public void An_account_switched_during_a_claim_gets_its_own_card()
+    {
+        using var game = WithCard(CardPlan.Gold(5000));
+        var claim = game.Sandbox.HoldNext(Claim);
+        game.Tap(game.CentreCard.HelpButton);
+        game.Until(() => claim.HasArrived);
+        GameManager.Account.bindWechat();
+        game.AuthoriseTakenWechat();
+        game.Tap(nameof(ChooseAccount), "otherBtn");
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(7);
+        game.Tap(nameof(OtherAccountTip), "sureBtn");
+        game.UntilAlert("更换账号成功！");
+        game.Play(1);
+        claim.Release();
+        game.TakePrize();
+
+        var cards = game.Sandbox.Player.CardCount;
+        game.PlayCard();
+        Assert.Equal(cards + 1, game.Sandbox.Player.CardCount);
+    }
+
+    [Fact]
+    public void A_reload_that_a_claim_has_overtaken_does_not_deal_the_card_again()
+    {
+        using var game = WithCard(CardPlan.Gold(5000));
+        var (card, reload) = (game.CentreCard.Card!.logId, game.Sandbox.HoldNext(Board));
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+        game.PlayCard();
+        reload.Release();
+
+        AssertAtRest(game, gold: 103_000);
+        Assert.NotEqual(card, game.CentreCard.Card!.logId);
+    }
+
+    [Fact]
+    public void A_free_ticket_that_the_host_led_to_gives_way_to_the_finished_card()
+    {
+        using var game = WithCard(CardPlan.Gold(5000) with { CanDouble = true });
+        game.ScratchCentreCard();
+        ProxyManager.Instance.GUIOpen("JiangQuan/JiangQuan");
+        GUIManager.Open<AwardTipsPop>(Popup, Popup)!.setMultiAward(60, AdPosition.FreeTicket);
+        game.Until(() => game.Shows(Popup, "shuangbei"));
+        Assert.False(game.Shows(Popup, "putong"));
+
+        game.TakePrize();
+        AssertAtRest(game, gold: 103_000);
+    }
+
+    [Theory]
+    [InlineData("shuangbei")]
+    [InlineData("n24")]
+    public void A_popup_destroyed_from_outside_still_lets_its_card_be_paid(string shownByThen)
+    {
+        using var game = WithCard(CardPlan.Gold(5000) with { CanDouble = shownByThen == "shuangbei" });
+        game.ScratchCentreCard();
+        game.Until(() => game.Shows(Popup, shownByThen));
+        GUIManager.Destroy(Popup);
+
+        AssertAtRest(game, gold: 103_000);
+    }
+
+    [Fact]
+    public void The_rank_award_is_still_collected_when_the_popup_behind_it_closes()
+    {
+        using var game = WithCard(CardPlan.Blank);
+        game.ScratchCentreCard();
+        game.View<AwardTipsPop>();
+        var award = new RankMeData { index = 8, awardType = AwardKind.Cash, awardNum = 100 };
+        AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, null, data: award);
+        game.Play(1.5f);
+        game.Tap(nameof(OneBtnMessageDialog), "button");
+
+        game.Until(() => !game.IsOpen(nameof(OneBtnMessageDialog)));
+    }
+
+    private static Game WithCard(CardPlan plan) => Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Zhongji, plan));
+
+    private static void AssertAtRest(Game game, int gold)
+    {
+        game.Play(1);
+        Assert.True(game.IsBoardFree && game.CentreCard.IsCovered);
+        Assert.False(game.Shows(nameof(AccountInfo), "mask") || game.Shows(nameof(AccountInfo), "mengban"));
+        Assert.Equal(gold, game.Sandbox.Player.Gold);
+        game.UntilBarMatchesSandbox();
+    }
+}
