@@ -5,6 +5,7 @@ namespace Corvane.Tests;
 public class SignInTests
 {
     private const string DeviceLoginPath = "/member/api/login/deviceLogin";
+    private const string TokenPath = "/member/api/login/accessToken";
     private const string UserInfoPath = "/corvane/api/user/info";
 
     private static readonly string[] s_headers =
@@ -42,7 +43,7 @@ public class SignInTests
 
     [Theory]
     [InlineData(DeviceLoginPath)]
-    [InlineData("/member/api/login/accessToken")]
+    [InlineData(TokenPath)]
     [InlineData(UserInfoPath)]
     public void A_refusal_at_any_step_is_shown_and_nobody_is_signed_in(string path)
     {
@@ -58,6 +59,29 @@ public class SignInTests
         Assert.Equal("系统维护中", game.Text(nameof(Backdrop), "reason"));
         Assert.NotEqual(SkiaSharp.SKColors.Black, game.PixelAt(new Vector2(10, 1200)));
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
+    }
+
+    [Theory]
+    [InlineData(TokenPath)]
+    [InlineData(UserInfoPath)]
+    public void A_later_step_without_an_answer_is_shown_as_a_network_fault(string path)
+    {
+        using var game = Game.Start();
+        game.Sandbox.DropNext(path);
+
+        AssertNetworkFaultIsShown(game);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_is_not_there_is_shown_as_a_network_fault(bool isPublished)
+    {
+        var nowhere = new Uri("http://127.0.0.1:1");
+        using var game = Game.Start(new() { GameUrl = nowhere, PlatformUrl = nowhere, LogUrl = nowhere, IsPublished = isPublished });
+
+        AssertNetworkFaultIsShown(game);
+        game.Screenshot("sign-in-unanswered");
     }
 
     [Theory]
@@ -136,6 +160,17 @@ public class SignInTests
         Assert.Contains("is unreadable", written);
         Assert.Contains("CorvaneMessageError: 无效", written);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    private static void AssertNetworkFaultIsShown(Game game)
+    {
+        game.Until(() => game.Shows(nameof(Backdrop), "reason"));
+        game.Play(3);
+
+        Assert.Equal("无法连接服务器，请检查网络", game.Text(nameof(Backdrop), "reason"));
+        Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
+        Assert.False(game.Phone.IsSplashShown);
+        Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
     }
 
     private static string ReadShared(string file)

@@ -93,7 +93,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         {
             account.StopListening();
             accountManager = null;
-            Backdrop.ShowRefusal(error);
+            Backdrop.ShowFailure(error);
             return;
         }
 

@@ -71,14 +71,17 @@ public sealed partial class AccountManager
     public long serverTimestamp => _serverTimestamp != 0 ? _serverTimestamp : TimerTool.UnixNow;
 
     /// <summary>
-    /// Completes a login with the token's members. The callback hears (true, "") or (false, the server's message).
+    /// Completes a login with the token's members. The callback hears (true, "") or (false, what to tell the user).
     /// </summary>
     public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack)
     {
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
         LocalDataManager.Instance.AccessToken = accessToken;
         Track.Event(LoginCompletedEvent);
-        Api.Get<UserInfoData>(NetUrls.GetUserInfo, answer =>
+        Api.Get<UserInfoData>(NetUrls.GetUserInfo, OnAnswer, () => callBack(false, DeviceLogin.NoAnswerMessage));
+        queryWechatBindStatus();
+
+        void OnAnswer(RomateData<UserInfoData> answer)
         {
             if (!answer.TryGet(out var user))
             {
@@ -91,8 +94,7 @@ public sealed partial class AccountManager
             onRefreshAccount(user);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
             callBack(true, "");
-        });
-        queryWechatBindStatus();
+        }
     }
 
     /// <summary>Reads the balances again. <paramref name="cbk"/> hears 1 once they are in, and nothing after a failure.</summary>

@@ -6,11 +6,11 @@ public sealed class Backdrop : GUIBase
     public static Backdrop? Open() => GUIManager.Open<Backdrop>(nameof(Backdrop), nameof(Backdrop));
 
     /// <summary>Shows why signing in has failed. Nothing retries, so the reason stays when the alert has faded.</summary>
-    public static void ShowRefusal(string? reason)
+    public static void ShowFailure(string? reason)
     {
         if (Open() is { } backdrop)
         {
-            backdrop.Controller("state").Page = "refused";
+            backdrop.Controller("state").Page = "failed";
             backdrop.Child("reason").Text = reason ?? "";
         }
 
