@@ -78,7 +78,8 @@ public class SignInTests
     public void A_server_that_is_not_there_is_shown_as_a_network_fault(bool isPublished)
     {
         var nowhere = new Uri("http://127.0.0.1:1");
-        using var game = Game.Start(new() { GameUrl = nowhere, PlatformUrl = nowhere, LogUrl = nowhere, IsPublished = isPublished });
+        var settings = new GameSettings { GameUrl = nowhere, PlatformUrl = nowhere, LogUrl = nowhere, IsPublished = isPublished };
+        using var game = Game.Start(settings);
 
         AssertNetworkFaultIsShown(game);
         game.Screenshot("sign-in-unanswered");

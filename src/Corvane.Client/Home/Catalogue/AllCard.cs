@@ -18,6 +18,64 @@ public sealed class AllCard : GUIBase
 
     public string GetRealCount(int type, int count) => NumberUtils.GetRealCount(type, count);
 
+    public void playRender(int index, Panel item)
+    {
+        // The highest tier comes first.
+        var tier = Tiers[^(index + 1)];
+        var prize = TopPrize(tier);
+        var prizeKind = prize.awardType == AwardKind.Gold ? AwardKind.Gold : AwardKind.Cash;
+        item.Name = tier.cardType.ToText();
+        item.Controller("tier").Page = tier.cardType switch
+        {
+            Tier.Chuji => "chuji",
+            Tier.Zhongji => "zhongji",
+            _ => "gaoji",
+        };
+        ShowPrice(item, "nofree", tier);
+        item.Child("get").Icon = GetRealImage(prizeKind);
+        item.Child("money").Text = GetRealCount(prizeKind, prize.awardNum);
+
+        var themes = item.Child<ListView>("list");
+        if (themes.ItemCount == 0 && tier.themeCodes is { } codes)
+        {
+            themes.Renderer = tier.cardType switch
+            {
+                Tier.Chuji => chujiRender,
+                Tier.Zhongji => zhongjiRender,
+                Tier.Gaoji => gaojiRender,
+                _ => (place, card) => RenderTheme(place, card, tier),
+            };
+            themes.ItemClicked.Set(onItemClick);
+            themes.ItemCount = codes.Count;
+        }
+    }
+
+    public void chujiRender(int index, Panel item) => RenderTheme(index, item, TierOf(Tier.Chuji));
+
+    public void zhongjiRender(int index, Panel item) => RenderTheme(index, item, TierOf(Tier.Zhongji));
+
+    public void gaojiRender(int index, Panel item) => RenderTheme(index, item, TierOf(Tier.Gaoji));
+
+    /// <summary>The sender is a tier's list of themes. A tier's item is named by its number, a theme's by its code.</summary>
+    public void onItemClick(EventContext context)
+    {
+        if (GUIManager.GetView<HomeLayer>() is { } home)
+        {
+            var tier = GameConvert.IntConvert(context.Sender.Parent?.Name);
+            var theme = ((Widget)context.Data!).Name;
+            home.Jump(tier, theme);
+            var chosenEvent = tier switch
+            {
+                Tier.Chuji => ChujiChosenEvent,
+                Tier.Zhongji => ZhongjiChosenEvent,
+                _ => GaojiChosenEvent,
+            };
+            Track.Event(chosenEvent, new { theme_id = theme });
+        }
+
+        DestroySelf();
+    }
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
@@ -52,34 +110,11 @@ public sealed class AllCard : GUIBase
         ? ShowIcons.Read(row, entries: 8, hasLast: true).Last
         : null;
 
-    private void playRender(int index, Panel item)
-    {
-        // The highest tier comes first.
-        var tier = Tiers[^(index + 1)];
-        var prize = TopPrize(tier);
-        var prizeKind = prize.awardType == AwardKind.Gold ? AwardKind.Gold : AwardKind.Cash;
-        item.Name = tier.cardType.ToText();
-        item.Controller("tier").Page = tier.cardType switch
-        {
-            Tier.Chuji => "chuji",
-            Tier.Zhongji => "zhongji",
-            _ => "gaoji",
-        };
-        ShowPrice(item, "nofree", tier);
-        item.Child("get").Icon = GetRealImage(prizeKind);
-        item.Child("money").Text = GetRealCount(prizeKind, prize.awardNum);
+    private CardTypes TierOf(int cardType) => Tiers.First(tier => tier.cardType == cardType);
 
-        var themes = item.Child<ListView>("list");
-        if (themes.ItemCount == 0 && tier.themeCodes is { } codes)
-        {
-            themes.Renderer = (place, card) => RenderTheme(card, tier, codes[place]);
-            themes.ItemClicked.Set(context => onItemClick(tier.cardType, ((Widget)context.Data!).Name));
-            themes.ItemCount = codes.Count;
-        }
-    }
-
-    private void RenderTheme(Panel card, CardTypes tier, string theme)
+    private void RenderTheme(int index, Panel card, CardTypes tier)
     {
+        var theme = tier.themeCodes![index];
         var prize = TopPrize(tier);
         var look = card.Controller("zhuti").HasPage(theme) ? theme : CardFace.NeutralTheme;
         card.Name = theme;
@@ -90,22 +125,5 @@ public sealed class AllCard : GUIBase
         card.Child<Panel>("zhezhaobtn").Controller("zhuti").Page = look;
         card.Child<Panel>("themeTitle").Controller("zhuti").Page = look;
         card.Child("award").Icon = CardFace.SymbolUrl(look, PrizeSymbol(tier));
-    }
-
-    private void onItemClick(int tier, string theme)
-    {
-        if (GUIManager.GetView<HomeLayer>() is { } home)
-        {
-            home.Jump(tier, theme);
-            var chosenEvent = tier switch
-            {
-                Tier.Chuji => ChujiChosenEvent,
-                Tier.Zhongji => ZhongjiChosenEvent,
-                _ => GaojiChosenEvent,
-            };
-            Track.Event(chosenEvent, new { theme_id = theme });
-        }
-
-        DestroySelf();
     }
 }

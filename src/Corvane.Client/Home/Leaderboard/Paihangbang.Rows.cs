@@ -17,6 +17,28 @@ public sealed partial class Paihangbang
         set => App.Shared<State>().HasHinted = value;
     }
 
+    public void onRefreshMe()
+    {
+        var isRanked = rankMe.index > 0;
+        playerself.Visible = true;
+        playerself.Controller("standing").Page = isRanked ? "ranked" : "unranked";
+        ShowPlayer(playerself, rankMe, rankMe.nk);
+        ShowAward(playerself, rankMe, isRanked, goldText: NumberUtils.getRealGold(rankMe.awardNum));
+
+        freegold.Visible = c1.Index == Today && rankMe.index is >= FirstHintedRank and <= LastHintedRank && !showFreegoldToday;
+        showFreegoldToday |= freegold.Visible;
+    }
+
+    public void ItemRender(int index, Panel item)
+    {
+        var player = rankListData[index];
+        var hasMedal = player.index is >= 1 and <= Medals;
+        item.Child("bg").Visible = int.IsEvenInteger(index);
+        item.Child("pai").Visible = hasMedal;
+        item.Child("pai").Icon = hasMedal ? Packages.Url(packageName, player.index.ToText()) : "";
+        ShowListed(item, player);
+    }
+
     private static void ShowListed(Panel row, RankMeData player)
     {
         ShowPlayer(row, player, StringMisc.TruncateText(player.nk, NameWidth));
@@ -40,18 +62,6 @@ public sealed partial class Paihangbang
         row.Child("quannum").Text = hasAward ? prize : NoAmount;
     }
 
-    private void onRefreshMe()
-    {
-        var isRanked = rankMe.index > 0;
-        playerself.Visible = true;
-        playerself.Controller("standing").Page = isRanked ? "ranked" : "unranked";
-        ShowPlayer(playerself, rankMe, rankMe.nk);
-        ShowAward(playerself, rankMe, isRanked, goldText: NumberUtils.getRealGold(rankMe.awardNum));
-
-        freegold.Visible = c1.Index == Today && rankMe.index is >= FirstHintedRank and <= LastHintedRank && !showFreegoldToday;
-        showFreegoldToday |= freegold.Visible;
-    }
-
     private void ShowPodium()
     {
         for (var rank = 1; rank <= Medals; rank++)
@@ -64,16 +74,6 @@ public sealed partial class Paihangbang
                 ShowListed(place, player);
             }
         }
-    }
-
-    private void ItemRender(int index, Panel item)
-    {
-        var player = rankListData[index];
-        var hasMedal = player.index is >= 1 and <= Medals;
-        item.Child("bg").Visible = int.IsEvenInteger(index);
-        item.Child("pai").Visible = hasMedal;
-        item.Child("pai").Icon = hasMedal ? Packages.Url(packageName, player.index.ToText()) : "";
-        ShowListed(item, player);
     }
 
     private sealed class State

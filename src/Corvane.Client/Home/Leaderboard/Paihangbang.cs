@@ -14,12 +14,20 @@ public sealed partial class Paihangbang : GUIBase
 
     private RankMeData rankMe = new();
     private List<RankMeData> rankListData = [];
+    private Countdown? _toPublication;
+
+    /// <summary>The seconds until today's list is published.</summary>
+    public int time => _toPublication?.Seconds ?? 0;
+
+    public FreeCoinsOffer FreeCoins { get; private set; } = null!;
 
     private Widget date => Child("fabang");
 
     private Widget tips => Child("tips");
 
     private Widget freegold => Child("goldtip");
+
+    private Widget freeCoinsBtn => Child("freeCoinsBtn");
 
     private Panel playerself => Child<Panel>("self");
 
@@ -40,6 +48,10 @@ public sealed partial class Paihangbang : GUIBase
         });
     }
 
+    /// <summary>Counts down to the publication, which is <paramref name="time"/> milliseconds away.</summary>
+    public void onRefreshTime(int time) => _toPublication = Timers.Countdown(
+        CountdownTimer, time / TimerTool.MillisecondsPerSecond, left => date.Text = TimerTool.GetHHMMSSTime(left) + "后发榜");
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
@@ -57,10 +69,11 @@ public sealed partial class Paihangbang : GUIBase
         paihangList.MakeVirtual();
 
         showPaiHang(Today);
-        new FreeCoinsOffer(this, FreeCoinsForm.Clock, Child("freeCoinsBtn"), AdPosition.LeaderboardCoins, FreeCoinsTimer)
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, freeCoinsBtn, AdPosition.LeaderboardCoins, FreeCoinsTimer)
         {
             AdEvent = FreeCoinsAdEvent,
-        }.InitFreeCoinsBtn();
+        };
+        FreeCoins.InitFreeCoinsBtn();
         Track.Event(OpenedEvent);
         Clicked.Add(() => freegold.Visible = false);
     }
@@ -85,7 +98,4 @@ public sealed partial class Paihangbang : GUIBase
         paihangList.ItemCount = rankListData.Count;
         paihangList.ScrollToItem(0);
     }
-
-    private void onRefreshTime(int time) => Timers.Countdown(
-        CountdownTimer, time / TimerTool.MillisecondsPerSecond, left => date.Text = TimerTool.GetHHMMSSTime(left) + "后发榜");
 }

@@ -8,8 +8,8 @@ public sealed class My : GUIBase
 
     private static readonly (string Button, string View, string Event)[] s_links =
     [
-        ("myMoneyBg", "CashOut", "A_QOMRA0006000310"),
-        ("btnList/cashout", "CashOut", "A_QOMRA0006000312"),
+        ("myMoneyBg", nameof(CashOut), "A_QOMRA0006000310"),
+        ("btnList/cashout", nameof(CashOut), "A_QOMRA0006000312"),
         ("btnList/feedback", nameof(Feedback), "A_QOMRA0006000313"),
         ("btnList/share", nameof(Share), "A_QOMRA0006000314"),
         ("btnList/setting", nameof(GameSetting), "A_QOMRA0006000315"),
@@ -17,6 +17,10 @@ public sealed class My : GUIBase
     ];
 
     private Loader userHead => Child<Loader>("head/photo");
+
+    private Widget bindWXBtn => Child("bindBtn");
+
+    private Widget bindWXStatus => Child("bindStatus");
 
     private Widget updateRedpoint => Child("btnList/setting/red");
 
@@ -49,8 +53,8 @@ public sealed class My : GUIBase
 
     public void UpdateBindWechatStatus()
     {
-        Child("bindBtn").Visible = !GameManager.Account.hasBindWechat;
-        Child("bindStatus").Visible = GameManager.Account.hasBindWechat;
+        bindWXBtn.Visible = !GameManager.Account.hasBindWechat;
+        bindWXStatus.Visible = GameManager.Account.hasBindWechat;
     }
 
     protected override void OnCreate()
@@ -64,7 +68,7 @@ public sealed class My : GUIBase
             });
         }
 
-        OnClick("bindBtn", () =>
+        bindWXBtn.Clicked.Set(() =>
         {
             Track.Event(BindEvent);
             GameManager.Account.bindWechat();

@@ -45,6 +45,30 @@ public sealed class HorseLamp : GUIBase
         }
     }
 
+    public void RenderListItem(int index, Panel item)
+    {
+        var win = winnerData[index];
+        item.Child<Label>("text")
+            .SetVariable("nk", win.nk)
+            .SetVariable("award", win.type == AwardKind.Gold ? win.award + "金币" : win.award);
+    }
+
+    public void uiOpen(GameEventTypes eventType, object[] args)
+    {
+        if (args is [nameof(HomeLayer), ..])
+        {
+            GUIManager.Open(packageName, uiName);
+        }
+    }
+
+    public void uiClose(GameEventTypes eventType, object[] args)
+    {
+        if (args is [nameof(HomeLayer), ..])
+        {
+            GUIManager.Close(this, Immediately: false);
+        }
+    }
+
     protected override void OnCreate()
     {
         Visible = false;
@@ -52,7 +76,7 @@ public sealed class HorseLamp : GUIBase
         horseList.MakeVirtual(looping: true);
         winnerBtn.Clicked.Set(() =>
         {
-            GUIManager.Open("WinnerList", "WinnerList");
+            GUIManager.Open(nameof(WinnerList), nameof(WinnerList));
             Track.Event(FullListEvent);
         });
         redBtn.Clicked.Set(() =>
@@ -64,29 +88,5 @@ public sealed class HorseLamp : GUIBase
         Listen(GameEventTypes.UIClose, uiClose);
         Timers.Repeat(RefreshTimer, RefreshSeconds, UpdateData);
         UpdateData();
-    }
-
-    private void RenderListItem(int index, Panel item)
-    {
-        var win = winnerData[index];
-        item.Child<Label>("text")
-            .SetVariable("nk", win.nk)
-            .SetVariable("award", win.type == AwardKind.Gold ? win.award + "金币" : win.award);
-    }
-
-    private void uiOpen(GameEventTypes eventType, object[] args)
-    {
-        if (args is [nameof(HomeLayer), ..])
-        {
-            GUIManager.Open(packageName, uiName);
-        }
-    }
-
-    private void uiClose(GameEventTypes eventType, object[] args)
-    {
-        if (args is [nameof(HomeLayer), ..])
-        {
-            GUIManager.Close(this, Immediately: false);
-        }
     }
 }

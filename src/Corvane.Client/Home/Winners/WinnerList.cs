@@ -18,6 +18,17 @@ public sealed class WinnerList : GUIBase
         }
     }));
 
+    public void RenderListItem(int index, Panel item)
+    {
+        var win = winnerData[index];
+        item.Child("cell_bg").Visible = int.IsOddInteger(index);
+        item.Child("player/photo").Icon = win.headImg ?? "";
+        item.Child("userName").Text = win.nk ?? "";
+        item.Child("date").Text = TimeOfDay(win.date ?? "");
+        item.Child("winValue").Text = win.award ?? "";
+        item.Child("moneyIcon").Icon = NumberUtils.GetRealImage(win.type == AwardKind.Cash ? AwardKind.Cash : AwardKind.Gold);
+    }
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
@@ -28,15 +39,4 @@ public sealed class WinnerList : GUIBase
     }
 
     private static string TimeOfDay(string date) => date.Split(' ') is [_, var time, ..] ? time : date;
-
-    private void RenderListItem(int index, Panel item)
-    {
-        var win = winnerData[index];
-        item.Child("cell_bg").Visible = int.IsOddInteger(index);
-        item.Child("player/photo").Icon = win.headImg ?? "";
-        item.Child("userName").Text = win.nk ?? "";
-        item.Child("date").Text = TimeOfDay(win.date ?? "");
-        item.Child("winValue").Text = win.award ?? "";
-        item.Child("moneyIcon").Icon = NumberUtils.GetRealImage(win.type == AwardKind.Cash ? AwardKind.Cash : AwardKind.Gold);
-    }
 }

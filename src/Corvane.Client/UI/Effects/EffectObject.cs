@@ -3,6 +3,8 @@ namespace Corvane.Client;
 /// <summary>One effect: an instance of the template of its name, from the bundle of that name in "bullet/".</summary>
 public sealed class EffectObject
 {
+    public const string effectBundlePath = "bullet/{0}.bundle";
+
     /// <summary>Setting it sends the effect to the pool in the next frame.</summary>
     public bool Expired;
 
@@ -29,7 +31,7 @@ public sealed class EffectObject
     {
         EffectID = effectID;
         battery = can;
-        assetBundleName = $"bullet/{effectID.ToLowerInvariant()}.bundle";
+        assetBundleName = effectBundlePath.Replace("{0}", effectID.ToLowerInvariant(), StringComparison.Ordinal);
         if (EffectManager.resourceprefeb.TryGetValue(assetBundleName, out var template))
         {
             InstantiateModel(template);
@@ -47,6 +49,9 @@ public sealed class EffectObject
     public SceneObject? modelGo { get; private set; }
 
     public SceneObject? Model => modelGo;
+
+    /// <summary>A scene object is its own placement, so this is the model again.</summary>
+    public SceneObject? modelTrans => modelGo;
 
     public bool IsLoaded => modelGo is not null;
 

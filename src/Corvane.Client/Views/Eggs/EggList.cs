@@ -26,19 +26,7 @@ public sealed class EggList : GUIBase
         }
     });
 
-    internal static string AmountText(EggDetail egg) => "￥" + NumberUtils.Yuan(egg.awardNum);
-
-    protected override void OnCreate()
-    {
-        SortingOrder = Stacking.Page;
-        OnClick("backBtn", DestroySelf);
-        OnClick("ruleBtn", () => GUIManager.Open(packageName, nameof(EggRule)));
-        eggList.Renderer = ItemRender;
-        eggList.MakeVirtual();
-        GetEggListData();
-    }
-
-    private void UpdateCountdown()
+    public void UpdateCountdown()
     {
         if (countdown < 0)
         {
@@ -52,7 +40,7 @@ public sealed class EggList : GUIBase
         }
     }
 
-    private void ItemRender(int index, Panel item)
+    public void ItemRender(int index, Panel item)
     {
         var slot = listData[index];
         item.Controller("isEnd").Page = slot.finish ? "end" : "not_end";
@@ -76,7 +64,7 @@ public sealed class EggList : GUIBase
         }
     }
 
-    private void FillEggData(EggDetail egg, Panel nest, bool isFinished)
+    public void FillEggData(EggDetail egg, Panel nest, bool isFinished)
     {
         nest.Controller("opened").Page = egg.opened ? "opened" : "not_opened";
         if (egg.opened)
@@ -91,5 +79,17 @@ public sealed class EggList : GUIBase
             nest.Child("money").Text = AmountText(egg);
             nest.Controller("hour_pass").Page = isFinished ? "pass" : "not_pass";
         }
+    }
+
+    internal static string AmountText(EggDetail egg) => "￥" + NumberUtils.Yuan(egg.awardNum);
+
+    protected override void OnCreate()
+    {
+        SortingOrder = Stacking.Page;
+        OnClick("backBtn", DestroySelf);
+        OnClick("ruleBtn", () => GUIManager.Open(packageName, nameof(EggRule)));
+        eggList.Renderer = ItemRender;
+        eggList.MakeVirtual();
+        GetEggListData();
     }
 }
