@@ -13,7 +13,7 @@ public sealed partial class HomeLayer
     private bool _isFirstGuideOn;
     private CardFace? _eggFace;
 
-    /// <summary>The light lock, on from a finished card until the next: it leaves the theme lists alone and masks the account bar.</summary>
+    /// <summary>The light lock, on from a finished card until the next. It masks the bar and spares the theme lists.</summary>
     public void EnableBtn(bool disbale)
     {
         _isLightlyLocked = disbale;

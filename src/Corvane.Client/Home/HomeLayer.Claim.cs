@@ -26,7 +26,9 @@ public sealed partial class HomeLayer
     {
         var rows = (card.details ?? []).Take(card.cardType == Tier.Chuji ? 1 : int.MaxValue);
         var winners = rows.Where(row => row is { awardSource: not 0 }).ToList();
-        return winners.Count == 0 ? null : new Awards { awardNum = winners.Sum(row => row.awardNum), awardType = winners[^1].awardType };
+        return winners.Count == 0
+            ? null
+            : new Awards { awardNum = winners.Sum(row => row.awardNum), awardType = winners[^1].awardType };
     }
 
     private static CardFace FaceOf(ScractchMask mask) => (CardFace)mask.gcom!;

@@ -39,7 +39,8 @@ public sealed partial class HomeLayer
             lastTime = IdleHintOff;
             shou.Child("hand").Alpha = 1;
             shou.Visible = true;
-            shou.Transitions[type == CardHint && cardData is { haveEggAward: true } ? EggHint : type].Play(times: Widgets.Transition.Endless);
+            var hint = type == CardHint && cardData is { haveEggAward: true } ? EggHint : type;
+            shou.Transitions[hint].Play(times: Widgets.Transition.Endless);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class HomeLayer
         _ => null,
     };
 
-    private static bool IsCountingDown(PeriodInfoData period) => CallToAction(period) is null && period.countDown < MillisecondsPerDay;
+    private static bool IsCountingDown(PeriodInfoData period) =>
+        CallToAction(period) is null && period.countDown < MillisecondsPerDay;
 
     private void CreateLotteryIcons()
     {

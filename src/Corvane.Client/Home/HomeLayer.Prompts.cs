@@ -5,7 +5,7 @@ public sealed partial class HomeLayer
 {
     internal const string ReminderTimer = "redInvite";
 
-    /// <summary>The <see cref="IndexInfoData.targetType"/> of a user who is invited by a popup and not led straight to the chat.</summary>
+    /// <summary>The <see cref="IndexInfoData.targetType"/> of a user who is invited by a popup, not led to the chat.</summary>
     private const int InviteByPopup = 1;
 
     private IndexInfoData? indexinfo;

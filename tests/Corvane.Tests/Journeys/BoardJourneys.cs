@@ -195,7 +195,8 @@ public sealed class BoardJourneys
     {
         using var game = Game.AtHome(sandbox => sandbox.AnswerNext("/corvane/api/card/info", 200, """
             {"code":200,"data":{"defaultCardType":9,"cardTypeList":[null,
-              {"cardType":2,"themeCodes":["long"],"cardInfo":{"cardType":2,"details":[{"showIcons":"1#4,x","themeAwardType":16},null]}}]}}
+              {"cardType":2,"themeCodes":["long"],
+               "cardInfo":{"cardType":2,"details":[{"showIcons":"1#4,x","themeAwardType":16},null]}}]}}
             """));
         game.Log.Expect("malformed showIcons");
         game.Log.Expect("usable tiers");

@@ -5,7 +5,8 @@ public sealed partial class CardFace : Panel
 {
     internal const string NeutralTheme = "plain";
 
-    private static readonly string[] s_layouts = ["ui://HomeLayer/ChujiFace", "ui://HomeLayer/ZhongjiFace", "ui://HomeLayer/GaojiFace"];
+    private static readonly string[] s_layouts =
+        ["ui://HomeLayer/ChujiFace", "ui://HomeLayer/ZhongjiFace", "ui://HomeLayer/GaojiFace"];
 
     /// <summary>The card on show.</summary>
     public CardInfoData? Card => ScratchArea.Child("Play").Data as CardInfoData;

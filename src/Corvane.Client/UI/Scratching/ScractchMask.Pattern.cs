@@ -6,7 +6,7 @@ public sealed partial class ScractchMask
     private const float StrokeSeconds = 0.2f;
     private const int Strokes = 4;
 
-    /// <summary>The pattern's span in card widths, and the share of it at the card's middle: its visible part fills the card.</summary>
+    /// <summary>The pattern's span in card widths, and its share at the card's middle: what shows fills the card.</summary>
     private const float SpanInCards = 3;
     private const float MiddleShare = 0.37f;
 

@@ -18,7 +18,8 @@ public sealed class Scratch : Component
     public static Scratch? _instance => App.Shared<Registration>().Instance is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The mask of a layer that <see cref="show"/> made; null for any other object.</summary>
-    public static ScractchMask? MaskOf(object? layer) => (layer as SceneObject)?.FindChild("Camera")?.GetComponent<ScractchMask>();
+    public static ScractchMask? MaskOf(object? layer) =>
+        (layer as SceneObject)?.FindChild("Camera")?.GetComponent<ScractchMask>();
 
     public void Init() => Clear();
 
@@ -50,7 +51,8 @@ public sealed class Scratch : Component
         }
     }
 
-    internal Texture? CoverOf(string theme) => spriteList.Zip(list).FirstOrDefault(pair => pair.First == theme).Second ?? neutralCover;
+    internal Texture? CoverOf(string theme) =>
+        spriteList.Zip(list).FirstOrDefault(pair => pair.First == theme).Second ?? neutralCover;
 
     protected override void OnFirstFrame()
     {
