@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Sandbox;
@@ -18,11 +19,26 @@ public abstract class Fault
     /// <summary>Breaks the connection. The request has no effect, unless <paramref name="afterEffect"/> is set.</summary>
     public static Fault Drop(bool afterEffect = false) => new Replacement(Replies.CutOff, afterEffect);
 
+    /// <summary>Lets the request take effect and edits the text of its answer.</summary>
+    public static Fault Rewrite(Func<string, string> edit) => new Rewriting(edit);
+
     /// <summary>Lets the request take effect and keeps its answer back until it is released.</summary>
     public static HeldAnswer Hold() => new();
 
     internal abstract Task<RequestDelegate> ApplyAsync(
         Func<Task<RequestDelegate>> answer, FaultBoard board, CancellationToken aborted);
+
+    private sealed class Rewriting(Func<string, string> edit) : Fault
+    {
+        internal override async Task<RequestDelegate> ApplyAsync(
+            Func<Task<RequestDelegate>> answer, FaultBoard board, CancellationToken aborted)
+        {
+            using var body = new MemoryStream();
+            var draft = new DefaultHttpContext { Response = { Body = body } };
+            await (await answer())(draft);
+            return Replies.Status(draft.Response.StatusCode, edit(Encoding.UTF8.GetString(body.ToArray())));
+        }
+    }
 
     private sealed class Replacement(RequestDelegate reply, bool afterEffect) : Fault
     {

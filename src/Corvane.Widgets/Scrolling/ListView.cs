@@ -39,6 +39,9 @@ public sealed partial class ListView : Panel
     /// <summary>Whether <see cref="Arrange"/> gives hidden items no room.</summary>
     public bool FoldsHiddenItems { get; set; }
 
+    /// <summary>The name of a sibling that shows whenever <see cref="ItemCount"/> has been set to 0.</summary>
+    public string? Placeholder { get; set; }
+
     public Signal ItemClicked => On(WidgetEvent.ItemClick);
 
     /// <summary>Setting it renders the items anew, also when the count stays the same.</summary>
@@ -48,6 +51,11 @@ public sealed partial class ListView : Panel
         set
         {
             _itemCount = Math.Max(value, 0);
+            if (Placeholder is not null)
+            {
+                Parent?.Child(Placeholder).Visible = _itemCount == 0;
+            }
+
             Refresh();
         }
     }
@@ -149,6 +157,7 @@ public sealed partial class ListView : Panel
             case "gap": Gap = value.Vector; break;
             case "padding": Padding = value.Number; break;
             case "folds": FoldsHiddenItems = value.Flag; break;
+            case "placeholder": Placeholder = value.Text; break;
             case "snap": Snaps = value.Flag; break;
             default: return base.TrySet(attribute, value);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Widgets;
@@ -74,6 +75,9 @@ public partial class Label : Widget
     /// <summary>The number of characters, without tags.</summary>
     public int Length => Layout.Length;
 
+    /// <summary>The font size after any shrinking.</summary>
+    public float DrawnSize => Layout.FontSize;
+
     public Overflow Overflow { get; set; }
 
     public bool Wraps { get; set; }
@@ -89,7 +93,9 @@ public partial class Label : Widget
     private protected Vector2 TextOrigin =>
         Vector2.Round((Size - Layout.Size) * new Vector2((int)_style.Align, (int)_style.VerticalAlign) / 2);
 
-    /// <summary>Fills a "{name}" or "{name=default}" of the layout's template, and shows the result.</summary>
+    /// <summary>
+    /// Fills a "{name}" or "{name=default}" of the layout's template, and shows the result. "{name:6}" shows six characters at most.
+    /// </summary>
     public Label SetVariable(string name, string? value)
     {
         if (!Variable().Matches(_template).Any(match => match.Groups[1].Value == name))
@@ -154,11 +160,15 @@ public partial class Label : Widget
         }
     }
 
-    [GeneratedRegex(@"\{(\w+)(?:=([^}]*))?\}")]
+    [GeneratedRegex(@"\{(\w+)(?::(?<most>\d+))?(?:=([^}]*))?\}")]
     private static partial Regex Variable();
 
-    private void FillTemplate() =>
-        Text = Variable().Replace(_template, match => _variables.GetValueOrDefault(match.Groups[1].Value, match.Groups[2].Value));
+    private void FillTemplate() => Text = Variable().Replace(_template, match =>
+    {
+        var value = new StringInfo(_variables.GetValueOrDefault(match.Groups[1].Value, match.Groups[2].Value));
+        var isLimited = int.TryParse(match.Groups["most"].Value, CultureInfo.InvariantCulture, out var most);
+        return isLimited && value.LengthInTextElements > most ? value.SubstringByTextElements(0, most - 1) + "…" : value.String;
+    });
 
     private void Change<T>(ref T field, T value)
     {

@@ -15,7 +15,13 @@ public sealed partial class TextInput : Label
     private double _caretMovedAt;
     private Vector2 _scroll;
 
-    public TextInput() => (Solid, IsPlain, Overflow) = (true, true, Overflow.Spill);
+    public TextInput()
+    {
+        (Solid, IsPlain, Overflow) = (true, true, Overflow.Spill);
+
+        // What has been typed must not jump between lines.
+        Style = Style with { TidiesBreaks = false };
+    }
 
     public override string Text
     {

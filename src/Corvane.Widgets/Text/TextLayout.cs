@@ -7,6 +7,10 @@ internal sealed class TextLayout
 {
     private const string NeverStartsLine = "，。、；：？！）》」』】”’…%,.;:?!)]} ";
     private const string NeverEndsLine = "（《「『【“‘¥([{";
+    private const string EndsClause = "，。；？！";
+
+    /// <summary>In characters, punctuation included.</summary>
+    private const int ShortestLastLine = 4;
 
     /// <summary>From the middle of a line down to the baseline, as a share of the size, so that ideographs sit centred.</summary>
     private const float BaselineDrop = 0.38f;
@@ -22,6 +26,8 @@ internal sealed class TextLayout
         BreakLines(wrapWidth);
         Size = new Vector2(MathF.Ceiling(_lineWidths.Max()), _lineWidths.Count * LineHeight);
     }
+
+    public float FontSize => _style.Size;
 
     public float LineHeight => MathF.Round(_style.Size * _style.LineHeight);
 
@@ -167,11 +173,26 @@ internal sealed class TextLayout
             width += _glyphs[i].Width;
             if (width > wrapWidth && i > start && _glyphs[i].Text != " ")
             {
-                return lastBreak > start ? lastBreak : i;
+                var end = lastBreak > start ? lastBreak : i;
+                return _style.TidiesBreaks ? TidyEnd(start, end) : end;
             }
         }
 
         return _glyphs.Count;
+    }
+
+    private int TidyEnd(int start, int end)
+    {
+        var breaks = Enumerable.Range(start + 1, end - start).Where(i => MayBreakBetween(_glyphs[i - 1], _glyphs[i])).ToList();
+        var clauseEnd = breaks.FindLast(i => EndsClause.Contains(_glyphs[i - 1].Text[0]));
+        if (_style.Align == Align.Center && clauseEnd - start >= ShortestLastLine)
+        {
+            return clauseEnd;
+        }
+
+        var paragraphEnd = _glyphs.FindIndex(end, glyph => glyph.Text == "\n") is >= 0 and var found ? found : _glyphs.Count;
+        var earlier = breaks.FindLast(i => paragraphEnd - i >= ShortestLastLine);
+        return earlier - start >= ShortestLastLine ? earlier : end;
     }
 
     private sealed record Glyph(string Text, TextRun Run, int Offset, float Width)

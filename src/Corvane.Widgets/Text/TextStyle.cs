@@ -36,4 +36,7 @@ public sealed record TextStyle
 
     /// <summary>The height of a line as a multiple of the size.</summary>
     public float LineHeight { get; init; } = 1.3f;
+
+    /// <summary>Whether lines may end early to read better: centred ones with a clause, and any before a stranded last word.</summary>
+    public bool TidiesBreaks { get; init; } = true;
 }

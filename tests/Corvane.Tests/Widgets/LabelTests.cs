@@ -32,6 +32,19 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(Ink(), ink);
     }
 
+    /// <summary>There is room for ten ideographs.</summary>
+    [Theory]
+    [InlineData(Align.Left, "一二三四五六七八九十甲。", "一二三四五六七八\n九十甲。")]
+    [InlineData(Align.Left, "一二三四，六七八九十甲乙丙丁", "一二三四，六七八九十\n甲乙丙丁")]
+    [InlineData(Align.Center, "一二三四，六七八九十甲乙丙丁", "一二三四，\n六七八九十甲乙丙丁")]
+    public void No_character_is_stranded_and_centred_text_breaks_after_a_clause(Align align, string text, string lines)
+    {
+        var wrapped = Show(text, Overflow.Grow, maxWidth: 10 * Ideograph);
+        wrapped.Style = wrapped.Style with { Align = align };
+
+        Assert.Equal(Show(lines, Overflow.Grow).Size, wrapped.Size);
+    }
+
     [Theory]
     [InlineData(Overflow.Shrink)]
     [InlineData(Overflow.Ellipsis)]

@@ -46,7 +46,6 @@ public sealed partial class CashOut
         {
             recordListData = records;
             recordList.ItemCount = records.Count;
-            Child("norecords").Visible = records.Count == 0;
         }
     });
 

@@ -55,7 +55,6 @@ public sealed partial class FarmPanel
             logs = entries;
             ShowPopup("exchangerecord", true);
             exchangeList.ItemCount = logs.Count;
-            Child("noLogs").Visible = logs.Count == 0;
             Track.Event(FarmEvents.LogShown);
         }
     });
