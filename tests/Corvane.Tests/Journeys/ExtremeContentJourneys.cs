@@ -80,7 +80,6 @@ public sealed class ExtremeContentJourneys
         "area" or "city" => LongCity,
         "score" => MostGold,
         "totalNum" or "currNum" or "envelopeNum" or "exchangeNum" => 99_999,
-        "index" => 100,
         _ => value,
     };
 
