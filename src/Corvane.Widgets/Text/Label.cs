@@ -94,7 +94,7 @@ public partial class Label : Widget
         Vector2.Round((Size - Layout.Size) * new Vector2((int)_style.Align, (int)_style.VerticalAlign) / 2);
 
     /// <summary>
-    /// Fills a "{name}" or "{name=default}" of the layout's template, and shows the result. "{name:6}" shows six characters at most.
+    /// Fills a "{name}" or "{name=default}" of the layout's template, and shows the result. "{name:6}" keeps to six characters.
     /// </summary>
     public Label SetVariable(string name, string? value)
     {

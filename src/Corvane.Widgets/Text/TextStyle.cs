@@ -37,6 +37,6 @@ public sealed record TextStyle
     /// <summary>The height of a line as a multiple of the size.</summary>
     public float LineHeight { get; init; } = 1.3f;
 
-    /// <summary>Whether lines may end early to read better: centred ones with a clause, and any before a stranded last word.</summary>
+    /// <summary>Whether lines may end early: centred ones after a clause, and any rather than strand a last word.</summary>
     public bool TidiesBreaks { get; init; } = true;
 }

@@ -3,7 +3,7 @@ using Corvane.Sandbox;
 
 namespace Corvane.Tests;
 
-/// <summary>Every page with the most and the least that a server may send. Texts must stay readable and buttons large enough.</summary>
+/// <summary>Every page with the most and the least that a server may send. Texts and buttons must stay large enough.</summary>
 public sealed class ExtremeContentJourneys
 {
     private const string LongName = "今天也要努力刮出大奖的小锦鲤Lucky";
