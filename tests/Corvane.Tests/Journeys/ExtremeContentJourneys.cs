@@ -64,6 +64,27 @@ public sealed class ExtremeContentJourneys
     }
 
     [Fact]
+    public void Long_names_and_large_amounts_fit_in_the_invitation_and_the_choice_of_accounts()
+    {
+        _series = "large";
+        using var game = Game.AtHome(sandbox =>
+        {
+            (sandbox.Player.Gold, sandbox.Player.CashFen, sandbox.Player.CardCount) = (MostGold, MostFen, 999);
+            (sandbox.Player.IsInGroup, sandbox.Player.IsWechatBound) = (false, false);
+            EditAnswers(sandbox, Enlarged);
+        });
+        Inspect(game, nameof(RedInvite));
+        game.Tap(nameof(RedInvite), "closeBtn");
+        game.OpenCashOut();
+        game.Tap(nameof(CashOut), "gonggaoclose");
+        game.Withdraw(1);
+        game.AuthoriseTakenWechat();
+        Inspect(game, nameof(ChooseAccount));
+
+        Assert.True(_flaws.Count == 0, string.Join('\n', _flaws));
+    }
+
+    [Fact]
     public void Every_empty_list_says_that_it_is_empty()
     {
         _series = "empty";
@@ -121,7 +142,12 @@ public sealed class ExtremeContentJourneys
         Look(nameof(HorseLamp), "redBtn", nameof(RedChat), "msgchat/click");
         Look(nameof(AccountInfo), "Goldbutton", nameof(CashOut), "gonggaoclose", "cashrecord");
         Look(nameof(AccountInfo), "task", nameof(TaskPop));
-        Look(nameof(AccountInfo), "my", nameof(My));
+        game.Tap(nameof(AccountInfo), "my");
+        Inspect(game, nameof(My));
+        Look(nameof(My), "btnList/feedback", nameof(Feedback));
+        Look(nameof(My), "btnList/share", nameof(Share));
+        Look(nameof(My), "btnList/setting", nameof(GameSetting));
+        Look(nameof(My), "btnList/protocol", nameof(UserPrivacy));
         game.Tap(nameof(AccountInfo), "guaguaka");
         FarmSteps.PassFarmGuides();
         Look(nameof(AccountInfo), "farm", nameof(FarmPanel), "duihuan", "recordbtn");
