@@ -2,7 +2,7 @@ using static Corvane.Tests.ChatSteps;
 
 namespace Corvane.Tests;
 
-public sealed class ChatTests : IDisposable
+public sealed class ChatJourneys : IDisposable
 {
     private readonly Game _game = Game.AtHome();
 

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public sealed class WithdrawalRuleTests
+public sealed class WithdrawalTests
 {
     [Theory]
     [InlineData(0.7, "0.7", 1, 10, 1, null)]

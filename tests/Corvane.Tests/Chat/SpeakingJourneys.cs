@@ -2,7 +2,7 @@ using static Corvane.Tests.ChatSteps;
 
 namespace Corvane.Tests;
 
-public sealed class SpeakingTests : IDisposable
+public sealed class SpeakingJourneys : IDisposable
 {
     private readonly Game _game = Game.AtHome();
 

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public sealed class FlyingCoinsTests
+public sealed class FlyingCoinsJourneys
 {
     private static readonly Vector2 s_start = new(360, 640);
 

@@ -1,11 +1,11 @@
 using System.Security.Cryptography.X509Certificates;
 
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>
 /// The client's services without its screens, between a <see cref="WireServer"/> and a host that only takes notes.
 /// </summary>
-internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
+public sealed class ClientBench : Bench, IHostApplication, ICrashReporter
 {
     public ClientBench(X509Certificate2? serverCertificate = null)
     {
@@ -33,10 +33,14 @@ internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
     {
         var outcomes = new List<RomateData<object>?>();
         Api.Get(NetUrls.count, outcomes.Add, () => outcomes.Add(null));
-        Assert.Empty(outcomes);
+        if (outcomes.Count > 0)
+        {
+            throw Failure("The caller was answered from inside its own call.");
+        }
+
         Until(() => outcomes.Count > 0, seconds: 61);
         Play(0.1f);
-        return Assert.Single(outcomes);
+        return Only(outcomes, "callbacks");
     }
 
     /// <summary>Runs the action and returns the one request that it causes.</summary>
@@ -45,7 +49,7 @@ internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
         Server.Requests.Clear();
         action();
         Play(0.1f);
-        return Assert.Single(Server.Requests);
+        return Only(Server.Requests, "requests");
     }
 
     public void HostSays(string message, string? argument)
@@ -79,4 +83,7 @@ internal sealed class ClientBench : Bench, IHostApplication, ICrashReporter
         base.Release();
         Server.Dispose();
     }
+
+    private T Only<T>(IReadOnlyCollection<T> items, string what) =>
+        items.Count == 1 ? items.First() : throw Failure($"There were {items.Count} {what} in place of one.");
 }

@@ -2,7 +2,7 @@ using static Corvane.Tests.ChatSteps;
 
 namespace Corvane.Tests;
 
-public sealed class InvitationTests
+public sealed class InvitationJourneys
 {
     private const string Invite = nameof(RedInvite);
     private const string Reminder = nameof(TopChat);

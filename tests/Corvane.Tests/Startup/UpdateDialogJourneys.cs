@@ -4,7 +4,7 @@ using Verdict = Corvane.Sandbox.UpdateVerdict;
 
 namespace Corvane.Tests;
 
-public class UpdateDialogTests
+public class UpdateDialogJourneys
 {
     private const string Dialog = nameof(UpdateTips);
     private const string Offered = "A_QOMRA0006000241";

@@ -3,7 +3,7 @@ using Corvane.Desktop;
 namespace Corvane.Tests;
 
 /// <summary>The reward popup's branches, with the test in the place of its opener.</summary>
-public sealed class AwardPopupTests
+public sealed class AwardPopupJourneys
 {
     private const string Popup = nameof(AwardTipsPop);
     private const string Options = "/platform/api/trans/fragment/convertAllList";

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Corvane.Tests;
 
-public class ProfilePageTests
+public class ProfileJourneys
 {
     private const string ConfigPath = "/corvane/api/common/config";
     private const string FeedbackPath = "/corvane/api/feedback/upload";

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public sealed class AccountBarTests
+public sealed class AccountBarJourneys
 {
     private const string Bar = nameof(AccountInfo);
 

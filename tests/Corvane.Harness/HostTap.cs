@@ -1,7 +1,7 @@
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>Sits before the phone and notes the bridge calls. The methods that it takes over are answered by the test.</summary>
-internal sealed class HostTap : IHostApplication
+public sealed class HostTap : IHostApplication
 {
     private readonly Game _game;
     private readonly IHostApplication _phone;

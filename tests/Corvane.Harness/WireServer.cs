@@ -7,12 +7,12 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>
 /// A loopback server that gives every request the same answer, and keeps the requests exactly as they were sent.
 /// </summary>
-internal sealed partial class WireServer : IDisposable
+public sealed partial class WireServer : IDisposable
 {
     private const string EndOfHeaders = "\r\n\r\n";
 

@@ -4,7 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>How the <see cref="PatchServer"/> treats requests for archives.</summary>
 public enum Serving
@@ -20,7 +20,7 @@ public enum Serving
 }
 
 /// <summary>A listener on loopback that serves files by name, with byte ranges, and misbehaves on demand.</summary>
-internal sealed class PatchServer : IDisposable
+public sealed class PatchServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<string> _requests = new();

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public sealed class FreeCoinsTests
+public sealed class FreeCoinsJourneys
 {
     private const string Bar = nameof(AccountInfo);
     private const string Add = "Diamondbutton";

@@ -2,10 +2,10 @@ using System.IO.Compression;
 using System.Text;
 using SkiaSharp;
 
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>Makes what a publisher would put on the patch server.</summary>
-internal static class Patches
+public static class Patches
 {
     public static byte[] ListOf(int maxVersion, params (string Name, byte[] Archive)[] archives)
     {

@@ -1,10 +1,10 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Corvane.Tests;
+namespace Corvane.Harness;
 
 /// <summary>Makes bundles and patch archives. Entries are stored as they are, so a test can find and damage them.</summary>
-internal static class Zips
+public static class Zips
 {
     public static byte[] Of(params (string Name, string Text)[] entries) =>
         OfBytes([.. entries.Select(entry => (entry.Name, Encoding.UTF8.GetBytes(entry.Text)))]);

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Corvane.Tests;
 
-public sealed class HotUpdateTests : IDisposable
+public sealed class HotUpdateJourneys : IDisposable
 {
     private const string Query = "/corvane/api/common/hot-update";
     private const string Dialog = nameof(BtnMessageDialog);
@@ -18,7 +18,7 @@ public sealed class HotUpdateTests : IDisposable
     // The padding makes the archive big enough to be cut in the middle of its entry.
     private readonly byte[] _archive = Zips.OfBytes((NoteBundle, Zips.Of(("note.txt", "patched"), ("pad", new('.', 3 << 20)))));
 
-    public HotUpdateTests()
+    public HotUpdateJourneys()
     {
         _game = Game.Start(new GameSettings { IsPublished = true, PatchFolder = _published.Path });
         Serve(_archive);

@@ -2,7 +2,7 @@ using Corvane.Desktop;
 
 namespace Corvane.Tests;
 
-public class SignInTests
+public class SignInJourneys
 {
     private const string DeviceLoginPath = "/member/api/login/deviceLogin";
     private const string TokenPath = "/member/api/login/accessToken";

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public sealed class ConsentTests
+public sealed class ConsentJourneys
 {
     private const string Dialog = nameof(PrivacyGuide);
     private const string Policy = nameof(UserPrivacy);
