@@ -47,10 +47,14 @@ public partial class Bench : IDisposable
     /// <summary>How much background work is being kept waiting on purpose, and so is not waited for.</summary>
     public Func<int> HeldWork { get; set; } = () => 0;
 
+    /// <summary>Runs before each frame, once all background work has ended or is being held.</summary>
+    public Action? BetweenFrames { get; set; }
+
     /// <summary>Runs one frame, after letting the disk and the network catch up.</summary>
     public void Step(float seconds = FrameSeconds)
     {
         AwaitBackgroundWork();
+        BetweenFrames?.Invoke();
         Clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)));
         Runtime.Step();
     }
@@ -78,6 +82,22 @@ public partial class Bench : IDisposable
             }
 
             Step();
+        }
+    }
+
+    /// <summary>Waits, in real time, until all background work has ended or is being held.</summary>
+    public void AwaitBackgroundWork()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (Runtime.Work.Pending > HeldWork())
+        {
+            if (Stopwatch.GetElapsedTime(started) > s_patience)
+            {
+                throw Failure("Background work did not finish.");
+            }
+
+            spinner.SpinOnce();
         }
     }
 
@@ -128,20 +148,5 @@ public partial class Bench : IDisposable
         var name = $"failure-{Path.GetFileName(Folder.Path)}";
         Screenshot(name);
         return new InvalidOperationException($"{message}\nSee artifacts/screens/{name}.png\n{string.Join('\n', Log.Faults())}");
-    }
-
-    private void AwaitBackgroundWork()
-    {
-        var started = Stopwatch.GetTimestamp();
-        var spinner = default(SpinWait);
-        while (Runtime.Work.Pending > HeldWork())
-        {
-            if (Stopwatch.GetElapsedTime(started) > s_patience)
-            {
-                throw Failure("Background work did not finish.");
-            }
-
-            spinner.SpinOnce();
-        }
     }
 }

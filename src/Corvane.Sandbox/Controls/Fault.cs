@@ -25,6 +25,9 @@ public abstract class Fault
     /// <summary>Lets the request take effect and keeps its answer back until it is released.</summary>
     public static HeldAnswer Hold() => new();
 
+    /// <summary>Keeps the request itself waiting, without effect so far, until it is told what becomes of it.</summary>
+    public static HeldRequest Detain() => new();
+
     internal abstract Task<RequestDelegate> ApplyAsync(
         Func<Task<RequestDelegate>> answer, FaultBoard board, CancellationToken aborted);
 

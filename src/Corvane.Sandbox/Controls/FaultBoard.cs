@@ -5,7 +5,7 @@ internal sealed class FaultBoard
 {
     private readonly Lock gate = new();
     private readonly List<(string Path, Fault Fault)> waiting = [];
-    private readonly List<HeldAnswer> held = [];
+    private readonly List<Task> held = [];
 
     public Func<SandboxRequest, Fault?>? Interceptor { get; set; }
 
@@ -15,7 +15,7 @@ internal sealed class FaultBoard
         {
             // An answer stops counting the moment it is released, before its server thread has woken up.
             lock (gate)
-                return held.Count(answer => !answer.IsReleased);
+                return held.Count(release => !release.IsCompleted);
         }
     }
 
@@ -27,16 +27,20 @@ internal sealed class FaultBoard
 
     public Fault? For(SandboxRequest request) => TakeWaiting(request.Path) ?? Interceptor?.Invoke(request);
 
-    public void BeginHold(HeldAnswer answer)
+    /// <summary>Counts a request as held until it is released or its connection ends.</summary>
+    public async Task HoldAsync(Task release, CancellationToken aborted)
     {
         lock (gate)
-            held.Add(answer);
-    }
-
-    public void EndHold(HeldAnswer answer)
-    {
-        lock (gate)
-            held.Remove(answer);
+            held.Add(release);
+        try
+        {
+            await release.WaitAsync(aborted);
+        }
+        finally
+        {
+            lock (gate)
+                held.Remove(release);
+        }
     }
 
     private static bool Covers(string pattern, string path) =>

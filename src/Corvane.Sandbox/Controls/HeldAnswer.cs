@@ -15,8 +15,6 @@ public sealed class HeldAnswer : Fault
     /// <summary>The request has come in and has taken effect.</summary>
     public bool HasArrived => hasArrived;
 
-    internal bool IsReleased => released.Task.IsCompleted;
-
     /// <summary>Sends the answer. Released before its request comes, it is not held at all.</summary>
     public void Release() => released.TrySetResult();
 
@@ -24,16 +22,10 @@ public sealed class HeldAnswer : Fault
         Func<Task<RequestDelegate>> answer, FaultBoard board, CancellationToken aborted)
     {
         var reply = await answer();
-        board.BeginHold(this);
+
+        // Before it counts as held: whoever has waited for that count must find the request arrived.
         hasArrived = true;
-        try
-        {
-            await released.Task.WaitAsync(aborted);
-            return reply;
-        }
-        finally
-        {
-            board.EndHold(this);
-        }
+        await board.HoldAsync(released.Task, aborted);
+        return reply;
     }
 }

@@ -1,0 +1,133 @@
+namespace Corvane.Tests;
+
+// What the monkey does with the pointer and the keyboard.
+internal sealed partial class Monkey
+{
+    private static readonly string[] s_texts =
+        ["张三", "13800138000", "你好，大家好", " ", "[color=#f00]{0}[/b]<a>", "😀e\u0301\n\t\"\\", new('长', 300)];
+
+    private readonly Dictionary<string, int> _presses = [];
+
+    private static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
+
+    private static IEnumerable<Widget> ShownIn(Widget widget) =>
+        widget.IsShown ? ((widget as Panel)?.Children ?? []).SelectMany(ShownIn).Prepend(widget) : [];
+
+    private static bool IsControl(Widget widget) =>
+        widget is Button or TextInput || widget.Parent is ListView
+        || widget.HasListeners(WidgetEvent.Click) || widget.HasListeners(WidgetEvent.Press);
+
+    private void Roam(int moves)
+    {
+        for (var move = 0; move < moves; move++)
+        {
+            Move();
+            _game.Play(_dice.Pick([0, 0.05f, 0.4f, 0.4f, 0.4f, 1.5f]));
+            Look();
+        }
+    }
+
+    private void Move()
+    {
+        var (here, there) = (_dice.PointOnScreen(), _dice.PointOnScreen());
+        switch (_dice.Next(100))
+        {
+            case < 4: Do("tap", () => _game.Tap(here)); break;
+            case < 7: Do("drag", () => _game.Drag(here, there, _dice.PointOnScreen())); break;
+            case < 10: Do("fling", () => _game.Fling(here, there)); break;
+            case < 12: Do("wheel", () => _game.Wheel(here, _dice.Next(-9, 10))); break;
+            case < 13: Do("press and never let go", () => _game.Send(new InputEvent(InputKind.PointerDown, here))); break;
+            case < 15: Do("type", Type); break;
+            case < 17: Do("doze", Doze); break;
+            case < 27 when IsBoardInReach: Do("scratch", Scratch); break;
+
+            // Controls that have been pressed least come first, which leads into every corner.
+            default: PressControl(name => 1 / Math.Pow(1 + _presses.GetValueOrDefault(name), 2)); break;
+        }
+    }
+
+    private void Do(string what, Action move)
+    {
+        Note(what);
+        move();
+    }
+
+    private void PressControl(Func<string, double> weightOf)
+    {
+        if (Controls() is not [_, ..] controls)
+        {
+            Do("wait", () => _game.Play(1));
+            return;
+        }
+
+        var (widget, point) = _dice.Pick(controls, control => weightOf(control.Widget.ToString()));
+        var name = widget.ToString();
+        _presses[name] = _presses.GetValueOrDefault(name) + 1;
+        var taps = OneIn(8) ? 2 : 1;
+        Note($"press {name} x{taps}");
+        for (var tap = 0; tap < taps; tap++)
+        {
+            _game.Tap(point);
+        }
+
+        if (widget is TextInput)
+        {
+            Type();
+        }
+    }
+
+    /// <summary>Whatever a press would reach right now, on the phone's own screens or, past them, in the game.</summary>
+    private List<(Widget Widget, Vector2 Point)> Controls() =>
+    [
+        .. from widget in ShownIn(_game.Phone.Root).Concat(ShownIn(Stage.Main.Root))
+           where IsControl(widget) && widget is not Window
+           let point = PointInReach(widget)
+           where point is not null
+           select (widget, point.Value),
+    ];
+
+    private Vector2? PointInReach(Widget widget) =>
+        Bench.PointOn(widget) is { } point && (widget.Stage != Stage.Main || _game.Phone.Root.Stage!.HitTest(point) is null)
+            ? point
+            : null;
+
+    private void Type()
+    {
+        _game.Type(_dice.Pick(s_texts));
+        while (OneIn(2))
+        {
+            _game.Press(_dice.Pick(Enum.GetValues<Key>()), shift: OneIn(3));
+        }
+    }
+
+    private void Scratch()
+    {
+        var area = _game.CentreCard.ScratchArea;
+        _game.Drag([.. Game.SweepsOver(area.Size, sweeps: 5).Select(area.LocalToStage)]);
+    }
+
+    /// <summary>The computer sleeps: crops ripen, periods are drawn and days end between two frames.</summary>
+    private void Doze()
+    {
+        _storm.Flush();
+        _game.Clock.Advance(TimeSpan.FromMinutes(_dice.Pick([1, 1, 4, 4, 30, 900])));
+    }
+
+    private void Look()
+    {
+        Views.UnionWith(OpenViews.Select(view => view.uiName));
+        if (OneIn(10))
+        {
+            _game.Draw();
+            Note(string.Join('|', ShownIn(Stage.Main.Root).OfType<Label>().Select(label => label.Text)).ReplaceLineEndings(" "));
+        }
+
+        if (_game.Runtime.QuitRequested)
+        {
+            var strength = _storm.Strength;
+            Relaunch();
+            _game.UntilHome();
+            _storm.Strength = strength;
+        }
+    }
+}

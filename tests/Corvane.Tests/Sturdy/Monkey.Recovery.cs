@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Tests;
+
+// After the storm, with nothing but the pointer: out of whatever is open, and through one more card.
+internal sealed partial class Monkey
+{
+    private const int MovesToRecover = 300;
+
+    private bool IsBoardInReach =>
+        GUIManager.GetView<HomeLayer>() is { selectIndex: > 0 } home && home.GetNowGC() is { } face
+        && PointInReach(face.ScratchArea) is not null;
+
+    [GeneratedRegex("(close|back|cancel|exit|know|lingqu|butixian|clickDan|wanfa)[^/]*$", RegexOptions.IgnoreCase)]
+    private static partial Regex WayOut();
+
+    /// <summary>Returns what stood in the way, if anything did.</summary>
+    private string? Recover()
+    {
+        var player = _game.Sandbox.Player;
+
+        // Twice, since the first card may have been under way already, or have been dealt by a garbled answer.
+        for (var round = 0; round < 2; round++)
+        {
+            var (uid, cards) = (player.Uid, player.CardCount);
+            if (!StriveUntil(() => player.Uid != uid || player.CardCount > cards))
+            {
+                return $"No card could be played. {Situation()}";
+            }
+        }
+
+        if (!StriveUntil(() => IsBoardInReach && _game.IsBoardFree))
+        {
+            return $"The board stayed locked. {Situation()}";
+        }
+
+        GameManager.Account.RefreshAccount();
+        _game.Play(0.1f);
+        var shown = (_game.Text(nameof(AccountInfo), "userGoldAmount"), _game.Text(nameof(AccountInfo), "userDiamondAmount"));
+        var booked = (NumberUtils.getRealGold(player.Gold), player.CashText + "元");
+        return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
+    }
+
+    private bool StriveUntil(Func<bool> goal)
+    {
+        for (var move = 0; move < MovesToRecover && !goal(); move++)
+        {
+            if (_game.IsAdPlaying)
+            {
+                Do("watch", _game.WatchAd);
+            }
+            else if (IsBoardInReach && !OneIn(4))
+            {
+                Do("scratch", Scratch);
+                _game.Play(2);
+            }
+            else
+            {
+                PressControl(name => WayOut().IsMatch(name) ? 20 : 1);
+            }
+
+            _game.Play(0.6f);
+        }
+
+        return goal();
+    }
+
+    private string Situation() =>
+        $"Open: {string.Join(", ", OpenViews.Select(view => view.uiName))}. In reach: {string.Join(", ", Controls().Select(c => c.Widget).Take(8))}.";
+}

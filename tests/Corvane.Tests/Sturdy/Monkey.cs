@@ -1,0 +1,111 @@
+using Corvane.Desktop;
+using Corvane.Sandbox;
+
+namespace Corvane.Tests;
+
+/// <summary>
+/// Plays the real game at random in a <see cref="Storm"/>, and then, in calm weather, has to find its way back to the
+/// board and play a card. Everything follows from the seed: who the player is, what is pressed and what goes wrong.
+/// </summary>
+internal sealed partial class Monkey : IDisposable
+{
+    private const int MovesInStorm = 400;
+    private const int MovesAfterRoughStart = 25;
+
+    private readonly int _seed;
+    private readonly Random _dice;
+    private readonly Game _game;
+    private readonly Storm _storm;
+
+    public Monkey(int seed, ManualClock? clock = null)
+    {
+        _seed = seed;
+        _dice = Chance.DiceFor($"monkey {seed}");
+        var settings = new GameSettings { GiftCardEdition = OneIn(4), RealNameForm = OneIn(2) };
+        _game = Game.Start(settings, clock);
+        _storm = new Storm(_game, seed, Note) { Garbles = !OneIn(3) };
+        if (!OneIn(3))
+        {
+            Season(_game.Sandbox.Player);
+        }
+
+        _storm.Gather();
+    }
+
+    /// <summary>Every move and fault, and now and then the texts on the screen.</summary>
+    public List<string> Journal { get; } = [];
+
+    /// <summary>The views that were on stage at some time.</summary>
+    public HashSet<string> Views { get; } = [];
+
+    public IEnumerable<string> Paths => _storm.Paths;
+
+    /// <summary>Returns what went wrong; nothing when the game held up.</summary>
+    public List<string> Play()
+    {
+        var strength = _dice.Pick([0.05, 0.15, 0.3]);
+        if (OneIn(3))
+        {
+            // Signing in is never tried twice, so whoever meets a fault on the way in launches the game again.
+            _storm.Strength = strength;
+            Roam(MovesAfterRoughStart);
+            Relaunch();
+        }
+
+        _game.UntilHome();
+        _storm.Strength = strength;
+        Roam(MovesInStorm);
+        _storm.Strength = 0;
+        _storm.Flush();
+        Note("calm");
+        var findings = LoggedFaults(Recover());
+        if (findings.Count > 0)
+        {
+            _game.Screenshot($"monkey-{_seed}");
+        }
+
+        return findings;
+    }
+
+    public void Dispose()
+    {
+        // The log has been judged already, by rules that allow for the storm.
+        _game.Log.Expect("");
+        _game.Dispose();
+    }
+
+    private bool OneIn(int times) => _dice.Next(times) == 0;
+
+    private void Note(string line) => Journal.Add($"{_game.Runtime.Time.Frame} {line}");
+
+    private void Season(SandboxPlayer player)
+    {
+        player.MakeSeasoned();
+        player.CardCount = _dice.Pick([6, 30, 300]);
+        player.CashFen = _dice.Pick([0, 30, 5000]);
+        player.Envelopes = _dice.Pick([0, 2500]);
+        player.IsWechatBound = OneIn(2);
+        player.IsInGroup = !OneIn(4);
+        player.Score = _dice.Pick([0, 500_000]);
+        player.FixDraw(100001, wins: OneIn(2));
+        if (OneIn(4))
+        {
+            player.GiveEgg(200);
+        }
+    }
+
+    private void Relaunch()
+    {
+        Note("relaunch");
+        _storm.Strength = 0;
+        _game.Restart();
+        _storm.Gather();
+    }
+
+    /// <summary>A garbled answer may well be logged as an error or name a picture that does not exist, but must not throw.</summary>
+    private List<string> LoggedFaults(string? first)
+    {
+        var faults = _game.Log.Faults().Where(fault => !_storm.Garbles || fault.StartsWith("Exception", StringComparison.Ordinal));
+        return [.. faults.Prepend(first).OfType<string>()];
+    }
+}
