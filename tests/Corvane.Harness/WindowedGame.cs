@@ -37,6 +37,15 @@ public sealed class WindowedGame : IDisposable
 
     public void Resize(int width, int height) => Xdotool("windowsize", "--sync", Window, Text(width), Text(height));
 
+    /// <summary>Presses the window's close button, and returns once the program has ended.</summary>
+    public (int ExitCode, string Errors, TimeSpan Took) Close()
+    {
+        WindowManager.AskToClose(_display, Number(Window));
+        var clock = Stopwatch.StartNew();
+        AwaitEnd(_game);
+        return (_game.ExitCode, _errors.Result, clock.Elapsed);
+    }
+
     /// <summary>Presses the button at the first of the screen points, moves through the others and lets go.</summary>
     public void Stroke(params Vector2[] points)
     {
@@ -65,10 +74,17 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the program without any warning, and returns the errors that it had printed.</summary>
+    public string Kill()
     {
         _game.Kill();
         _game.WaitForExit();
+        return _errors.Result;
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _game.Dispose();
 
         // Asked to end, and not killed, the server removes its socket.

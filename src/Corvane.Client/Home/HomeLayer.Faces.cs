@@ -18,7 +18,7 @@ public sealed partial class HomeLayer
         if (isFirstCard && card.details is { Count: > 1 } rows)
         {
             // The first card's special cover points at the middle row, so the prize goes there.
-            var winner = Math.Max(rows.FindIndex(row => row?.awardSource > 0), 0);
+            var winner = Math.Max(rows.FindIndex(row => row.awardSource > 0), 0);
             (rows[winner], rows[1]) = (rows[1], rows[winner]);
         }
 

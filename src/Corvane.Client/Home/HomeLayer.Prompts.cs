@@ -97,7 +97,7 @@ public sealed partial class HomeLayer
 
         Api.Get(NetUrls.count, WhileOpen<RomateData<object>>(count =>
         {
-            if (count.IsSuccess && GameConvert.IntConvert(count.data) >= (option.extParam?.needCardCount ?? 0))
+            if (count.IsSuccess && count.Number() >= (option.extParam?.needCardCount ?? 0))
             {
                 accountInfo?.showTiXian(true);
             }

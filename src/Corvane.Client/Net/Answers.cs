@@ -19,6 +19,10 @@ public static class Answers
         return content is not null;
     }
 
+    /// <summary>A payload that is one whole number; 0 when it is absent or anything else.</summary>
+    public static int Number(this RomateData<object> answer) =>
+        Json.TryRead<int>(Json.Write(answer.data), out var number) ? number : 0;
+
     /// <summary>True for a success; a refusal shows the server's message in the floating alert.</summary>
     public static bool SucceededOrAlert<T>(this RomateData<T> answer)
     {

@@ -93,7 +93,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
         {
             errorCallback?.Invoke();
         }
-        else if (Json.TryRead<T>(request.Text, out var answer))
+        else if (Json.TryRead<T>(request.Text, out var answer) && answer is not IEnvelope { IsReadable: false })
         {
             callback?.Invoke(answer);
         }

@@ -2,8 +2,14 @@ using System.Text.Json.Serialization;
 
 namespace Corvane.Client;
 
+/// <summary>An answer whose outer form can be read without telling whether the rest can.</summary>
+internal interface IEnvelope
+{
+    bool IsReadable { get; }
+}
+
 /// <summary>The envelope in which every API answer arrives.</summary>
-public sealed class RomateData<T>
+public sealed class RomateData<T> : IEnvelope
 {
     private const int Success = 200;
 
@@ -45,4 +51,7 @@ public sealed class RomateData<T>
     public Dictionary<string, object> dicKeyValue => data is null
         ? []
         : Json.MembersOf(data).Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
+
+    // A refusal's payload is never read, so it may be anything.
+    bool IEnvelope.IsReadable => code != Success || data is null || Json.TryRead(Json.Write(data), out _content);
 }

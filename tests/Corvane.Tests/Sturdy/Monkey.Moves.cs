@@ -10,7 +10,7 @@ internal sealed partial class Monkey
 
     private static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
 
-    private static IEnumerable<Widget> ShownIn(Widget widget) =>
+    public static IEnumerable<Widget> ShownIn(Widget widget) =>
         widget.IsShown ? ((widget as Panel)?.Children ?? []).SelectMany(ShownIn).Prepend(widget) : [];
 
     private static bool IsControl(Widget widget) =>

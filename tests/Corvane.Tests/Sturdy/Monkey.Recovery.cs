@@ -66,5 +66,5 @@ internal sealed partial class Monkey
     }
 
     private string Situation() =>
-        $"Open: {string.Join(", ", OpenViews.Select(view => view.uiName))}. In reach: {string.Join(", ", Controls().Select(c => c.Widget).Take(8))}.";
+        $"{_game.Home.selectIndex} {string.Join(",", _game.Home.zhutiName)} Open: {string.Join(", ", OpenViews.Select(view => view.uiName))}. In reach: {string.Join(", ", Controls().Select(c => c.Widget).Take(8))}.";
 }

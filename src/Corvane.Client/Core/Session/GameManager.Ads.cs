@@ -33,7 +33,7 @@ public sealed partial class GameManager
                 isPlayingAd = false;
                 if (answer.SucceededOrAlert())
                 {
-                    PlayAd(GameConvert.IntConvert(answer.data), callback);
+                    PlayAd(answer.Number(), callback);
                 }
             },
             onNoAnswer: () => isPlayingAd = false);

@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         if (answer.IsSuccess)
         {
-            callback(GameConvert.IntConvert(answer.data));
+            callback(answer.Number());
         }
     });
 

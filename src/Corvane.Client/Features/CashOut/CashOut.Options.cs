@@ -28,7 +28,7 @@ public sealed partial class CashOut
     private void getCardCnt() => Api.Get(NetUrls.count, answer =>
     {
         var succeeded = answer.SucceededOrAlert();
-        cardCnt = succeeded ? GameConvert.IntConvert(answer.data) : 0;
+        cardCnt = succeeded ? answer.Number() : 0;
         if (succeeded && IsOpen)
         {
             showJine();

@@ -55,7 +55,7 @@ public sealed partial class FarmPanel
     /// <summary>Reminds the user of crops that ripened while the farm was closed.</summary>
     public void GetUnGetTips() => Api.Get(NetUrls.baricon, answer =>
     {
-        if (answer.IsSuccess && IsOpen && GameConvert.IntConvert(answer.data) == (int)PlotState.Ripe)
+        if (answer.IsSuccess && IsOpen && answer.Number() == (int)PlotState.Ripe)
         {
             ShowPopup("unget", true);
         }
@@ -117,7 +117,7 @@ public sealed partial class FarmPanel
                 wakeButton();
                 if (answer.SucceededOrAlert() && IsOpen)
                 {
-                    RefreshGetOk(GameConvert.IntConvert(answer.data), NativeAdPosition);
+                    RefreshGetOk(answer.Number(), NativeAdPosition);
                 }
             },
             onNoAnswer: wakeButton);

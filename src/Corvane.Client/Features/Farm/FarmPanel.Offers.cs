@@ -95,7 +95,7 @@ public sealed partial class FarmPanel
     {
         if (answer.IsSuccess && IsOpen)
         {
-            RefreshGetOk(GameConvert.IntConvert(answer.data), NativeAdPosition);
+            RefreshGetOk(answer.Number(), NativeAdPosition);
             InitFreeRedBtn();
         }
     });

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -8,7 +9,8 @@ namespace Corvane.Client;
 
 /// <summary>
 /// The client's JSON dialect. Writing is compact, in declaration order, with nulls. Reading is lenient: a null leaves
-/// a member as constructed, and texts, numbers and booleans stand in for each other where the meaning is plain.
+/// a member as constructed and is left out of a typed list, and texts, numbers and booleans stand in for each other
+/// where the meaning is plain.
 /// </summary>
 public static class Json
 {
@@ -22,7 +24,7 @@ public static class Json
 
         // Nothing here is embedded in a web page, and the servers expect Chinese text and Base64 as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls, DropNullElements } },
         Converters =
         {
             new PlainValueConverter(),
@@ -58,6 +60,20 @@ public static class Json
     /// <summary>The members of an object or the pairs of a map, in order, as plain values.</summary>
     public static OrderedDictionary<string, object?> MembersOf(object value) =>
         Read<OrderedDictionary<string, object?>>(Write(value)) ?? [];
+
+    private static void DropNullElements(JsonTypeInfo type)
+    {
+        if (type.Type.IsGenericType && type.Type.IsAssignableTo(typeof(IList)) && type.ElementType != typeof(object))
+        {
+            type.OnDeserialized = static read =>
+            {
+                for (var list = (IList)read; list.Contains(null);)
+                {
+                    list.Remove(null);
+                }
+            };
+        }
+    }
 
     private static void IgnoreNulls(JsonTypeInfo type)
     {

@@ -44,7 +44,7 @@ public sealed partial class AccountInfo
     {
         if (answer.IsSuccess)
         {
-            farm.Controller("state").Index = GameConvert.IntConvert(answer.data);
+            farm.Controller("state").Index = answer.Number();
         }
     }));
 

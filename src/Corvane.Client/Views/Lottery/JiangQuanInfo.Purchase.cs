@@ -39,7 +39,7 @@ public sealed partial class JiangQuanInfo
         {
             if (answer.SucceededOrAlert() && IsOpen)
             {
-                Child("mycount").Text = GameConvert.IntConvert(answer.data).ToText();
+                Child("mycount").Text = answer.Number().ToText();
                 Track.Event(LotteryEvents.TicketsBought);
                 AlertUtils.Instance.OpenFloatAlert("购买成功");
                 GameManager.Account.RefreshAccount(WhileOpen<int>(_ => ResetStepper()));

@@ -23,7 +23,7 @@ public sealed partial class AwardTipsPop
         {
             if (answer.SucceededOrAlert())
             {
-                show((option.extParam?.needCardCount ?? 0) - GameConvert.IntConvert(answer.data));
+                show((option.extParam?.needCardCount ?? 0) - answer.Number());
             }
 
             wait.End();

@@ -135,7 +135,7 @@ public sealed partial class AwardTipsPop : PrizePopup
     {
         if (answer.SucceededOrAlert())
         {
-            CountDownToDraw((int)(GameConvert.LongConvert(answer.data) / TimerTool.MillisecondsPerSecond));
+            CountDownToDraw(answer.Number() / TimerTool.MillisecondsPerSecond);
         }
     }));
 

@@ -127,7 +127,8 @@ public sealed class FreeCoinsOffer
 
     private static int SecondsUntilMidnight()
     {
-        var midnight = TimerTool.GetUnixTime(TimerTool.Now.Date) + (TimerTool.SecondsPerDay * TimerTool.MillisecondsPerSecond);
+        // Not 24 hours after the last one: the days on which summer time begins and ends have 23 and 25.
+        var midnight = TimerTool.GetUnixTime(TimerTool.Now.Date.AddDays(1));
         return (int)((midnight - TimerTool.UnixNow) / TimerTool.MillisecondsPerSecond);
     }
 
