@@ -115,13 +115,15 @@ public partial class Bench : IDisposable
         return pixels.GetPixelColor((int)point.X, (int)point.Y);
     }
 
-    /// <summary>Saves the screen as artifacts/screens/name.png, to be looked at.</summary>
-    public void Screenshot(string name)
+    /// <summary>Saves the screen as artifacts/screens/name.png, to be looked at, and returns that path.</summary>
+    public string Screenshot(string name)
     {
         using var pixels = Draw().Image!.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1))!;
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens"));
-        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), png.AsSpan());
+        var path = Path.Combine(folder.FullName, name + ".png");
+        File.WriteAllBytes(path, png.AsSpan());
+        return path;
     }
 
     public void Dispose()

@@ -47,6 +47,13 @@ public sealed partial class HomeLayer
 
     public string GetRealCount(int type, int count) => NumberUtils.GetRealCount(type, count);
 
+    private static List<CardTypes> UsableTiersOf(CardData record) =>
+    [
+        .. (record.cardTypeList ?? [])
+            .Where(tier => tier is { cardType: >= Tier.Chuji and <= Tier.Gaoji, cardInfo: not null, themeCodes.Count: > 0 })
+            .DistinctBy(tier => tier.cardType),
+    ];
+
     private CardTypes? TierOf(int cardType) => Tiers.Find(tier => tier.cardType == cardType);
 
     /// <summary>Null while the tier is out of view.</summary>
@@ -65,10 +72,8 @@ public sealed partial class HomeLayer
 
     public void onShowCard()
     {
-        var tiers = (cardData!.cardTypeList ?? [])
-            .Where(tier => tier is { cardType: >= Tier.Chuji and <= Tier.Gaoji, cardInfo: not null, themeCodes.Count: > 0 });
         playlist.ItemCount = 0;
-        Tiers = [.. tiers.DistinctBy(tier => tier.cardType)];
+        Tiers = UsableTiersOf(cardData!);
         if (Tiers.Count < Tier.Count)
         {
             DebugLogger.LogError($"[HomeLayer]:the card record has only {Tiers.Count} usable tiers");

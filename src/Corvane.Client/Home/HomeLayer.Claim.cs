@@ -78,7 +78,7 @@ public sealed partial class HomeLayer
 
         void OnAnswer(RomateData<ReceiveCardData> answer)
         {
-            if (answer.TryGetOrAlert(out var received))
+            if (IsAccepted(answer) && answer.Content is { } received)
             {
                 TakeNextCard(received, face, wasBlank: adid == BlankCard);
             }

@@ -126,7 +126,7 @@ public sealed partial class HomeLayer
 
         void OnAnswer(RomateData<object> answer)
         {
-            if (!answer.SucceededOrAlert())
+            if (!IsAccepted(answer))
             {
                 AllowAnotherTry();
                 return;

@@ -92,7 +92,7 @@ public sealed partial class HomeLayer
 
         Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType, adId }, answer =>
         {
-            if (answer.SucceededOrAlert() && IsOpen)
+            if (IsAccepted(answer) && IsOpen)
             {
                 card.lockState = 0;
                 playlist.Refresh();
@@ -125,7 +125,7 @@ public sealed partial class HomeLayer
         void OnAnswer(RomateData<object> answer)
         {
             card.clientlock = false;
-            if (answer.SucceededOrAlert())
+            if (IsAccepted(answer))
             {
                 card.lockState = 0;
                 GameManager.Account.RefreshAccount();

@@ -107,6 +107,12 @@ public sealed partial class HomeLayer : GUIBase
                 return;
             }
 
+            // A board that works is worth more than one with tiers missing, which nothing would load again.
+            if (UsableTiersOf(record).Count < Tiers.Count)
+            {
+                return;
+            }
+
             // A record that a claim has overtaken would deal the same card again.
             if (IsPayingOut || finishedCards != GameManager.FinishedCards)
             {

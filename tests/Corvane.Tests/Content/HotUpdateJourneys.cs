@@ -153,6 +153,7 @@ public sealed class HotUpdateJourneys : IDisposable
     public void A_query_without_a_usable_answer_does_not_hold_the_start_up(int status, string body)
     {
         _game.Log.Expect("[GameUpdaterManager]:");
+        _game.Log.Expect("is unreadable");
         _game.Sandbox.AnswerNext(Query, status, body);
 
         _game.Until(() => _game.Alert == "热更失败");

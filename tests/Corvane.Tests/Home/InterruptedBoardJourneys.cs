@@ -56,6 +56,20 @@ public sealed class InterruptedBoardJourneys
     }
 
     [Fact]
+    public void An_egg_that_the_server_no_longer_knows_gives_way_to_the_true_board()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.GiveEgg(100));
+        game.Sandbox.Player.GiveEgg(200);
+        game.CrackEgg();
+        game.Until(() => game.Alert == "彩蛋已失效");
+
+        game.Until(() => game.Home.cardData!.eggAward!.awardNum == 200);
+        game.CrackEgg();
+        game.Until(() => game.IsBoardFree);
+        Assert.Equal(200, game.Sandbox.Player.CashFen);
+    }
+
+    [Fact]
     public void A_late_first_guide_brings_back_the_card_that_can_end_it()
     {
         using var game = Game.Start();

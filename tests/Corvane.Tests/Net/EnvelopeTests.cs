@@ -17,6 +17,7 @@ public class EnvelopeTests
         Assert.Same(balances.Content, balances.Content);
         Assert.Equal(["coin", "unknown"], balances.dicKeyValue.Keys);
         Assert.Null(board.Content!.cardTypeList);
+        Assert.Equal([3], Read<List<Awards>>("""{"data":[null,{"awardNum":3},null]}""").Content!.Select(prize => prize.awardNum));
     }
 
     [Fact]

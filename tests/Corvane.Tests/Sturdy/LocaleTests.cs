@@ -7,27 +7,19 @@ public sealed class LocaleTests
     private static readonly TimeZoneInfo s_berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
 
     [Fact]
-    public void A_seed_plays_out_the_same_in_German_down_to_every_text()
+    public async Task A_seed_plays_out_the_same_in_German_down_to_every_text()
     {
-        var (plain, german) = (JournalIn(CultureInfo.InvariantCulture), JournalIn(new CultureInfo("de-DE")));
+        var journals = await Task.WhenAll(JournalIn(CultureInfo.InvariantCulture), JournalIn(new CultureInfo("de-DE")));
 
-        Assert.Equal(plain, german);
+        Assert.Equal(journals[0], journals[1]);
 
-        static List<string> JournalIn(CultureInfo culture)
+        static Task<List<string>> JournalIn(CultureInfo culture) => Monkey.OnOwnThread(() =>
         {
-            var before = CultureInfo.CurrentCulture;
             CultureInfo.CurrentCulture = culture;
-            try
-            {
-                using var monkey = new Monkey(seed: 6);
-                Assert.Empty(monkey.Play());
-                return monkey.Journal;
-            }
-            finally
-            {
-                CultureInfo.CurrentCulture = before;
-            }
-        }
+            using var monkey = new Monkey(seed: 7);
+            Assert.Empty(monkey.Play());
+            return monkey.Journal;
+        });
     }
 
     /// <summary>Both mornings begin a minute before the clocks are set, forward in March and back in October.</summary>

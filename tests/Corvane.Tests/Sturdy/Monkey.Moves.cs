@@ -6,6 +6,17 @@ internal sealed partial class Monkey
     private static readonly string[] s_texts =
         ["张三", "13800138000", "你好，大家好", " ", "[color=#f00]{0}[/b]<a>", "😀e\u0301\n\t\"\\", new('长', 300)];
 
+    /// <summary>For each feature, words from the names of its controls.</summary>
+    private static readonly string[][] s_passions =
+    [
+        ["farm"],
+        ["Cash", "Goldbutton", "ChooseAccount", "AccountTip"],
+        ["playlist", "AwardTipsPop"],
+        ["RedChat", "redBtn"],
+        ["JiangQuan", "jiangchi"],
+        ["/my", "Share", "GameSetting", "task", "Paihangbang"],
+    ];
+
     private readonly Dictionary<string, int> _presses = [];
 
     private static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
@@ -40,10 +51,16 @@ internal sealed partial class Monkey
             case < 15: Do("type", Type); break;
             case < 17: Do("doze", Doze); break;
             case < 27 when IsBoardInReach: Do("scratch", Scratch); break;
-
-            // Controls that have been pressed least come first, which leads into every corner.
-            default: PressControl(name => 1 / Math.Pow(1 + _presses.GetValueOrDefault(name), 2)); break;
+            case < 85 when _game.IsAdPlaying: Do("watch", _game.WatchAd); break;
+            default: PressControl(AppealOf); break;
         }
+    }
+
+    /// <summary>The least pressed controls lead into every corner, and the monkey's passion leads deep into one.</summary>
+    private double AppealOf(string control)
+    {
+        var isLoved = _passion.Any(word => control.Contains(word, StringComparison.OrdinalIgnoreCase)) && !WayOut().IsMatch(control);
+        return (isLoved ? 50 : 1) / Math.Pow(1 + _presses.GetValueOrDefault(control), 2);
     }
 
     private void Do(string what, Action move)

@@ -11,7 +11,7 @@ internal sealed partial class Monkey
         GUIManager.GetView<HomeLayer>() is { selectIndex: > 0 } home && home.GetNowGC() is { } face
         && PointInReach(face.ScratchArea) is not null;
 
-    [GeneratedRegex("(close|back|cancel|exit|know|lingqu|butixian|clickDan|wanfa)[^/]*$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("(close|back|cancel|exit|know|lingqu|butixian|clickDan)[^/]*$", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
 
     /// <summary>Returns what stood in the way, if anything did.</summary>
@@ -56,7 +56,7 @@ internal sealed partial class Monkey
             }
             else
             {
-                PressControl(name => WayOut().IsMatch(name) ? 20 : 1);
+                PressControl(name => WayOut().IsMatch(name) ? 20 : name.Contains("/wanfa") ? 4 : 1);
             }
 
             _game.Play(0.6f);
@@ -66,5 +66,6 @@ internal sealed partial class Monkey
     }
 
     private string Situation() =>
-        $"{_game.Home.selectIndex} {string.Join(",", _game.Home.zhutiName)} Open: {string.Join(", ", OpenViews.Select(view => view.uiName))}. In reach: {string.Join(", ", Controls().Select(c => c.Widget).Take(8))}.";
+        $"Open: {string.Join(", ", OpenViews.Select(view => view.uiName))}. "
+        + $"In reach: {string.Join(", ", Controls().Select(c => c.Widget).Take(8))}.";
 }

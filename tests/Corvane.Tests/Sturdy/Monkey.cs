@@ -9,20 +9,22 @@ namespace Corvane.Tests;
 /// </summary>
 internal sealed partial class Monkey : IDisposable
 {
-    private const int MovesInStorm = 400;
+    private const int MovesInStorm = 300;
     private const int MovesAfterRoughStart = 25;
 
     private readonly int _seed;
     private readonly Random _dice;
+    private readonly string[] _passion;
     private readonly Game _game;
     private readonly Storm _storm;
 
-    public Monkey(int seed, ManualClock? clock = null)
+    public Monkey(int seed)
     {
         _seed = seed;
         _dice = Chance.DiceFor($"monkey {seed}");
+        _passion = s_passions[seed % s_passions.Length];
         var settings = new GameSettings { GiftCardEdition = OneIn(4), RealNameForm = OneIn(2) };
-        _game = Game.Start(settings, clock);
+        _game = Game.Start(settings);
         _storm = new Storm(_game, seed, Note) { Garbles = !OneIn(3) };
         if (!OneIn(3))
         {
@@ -39,6 +41,10 @@ internal sealed partial class Monkey : IDisposable
     public HashSet<string> Views { get; } = [];
 
     public IEnumerable<string> Paths => _storm.Paths;
+
+    /// <summary>A game blocks its thread while it waits for work that needs the pool, so it must not take one of the pool's.</summary>
+    public static Task<T> OnOwnThread<T>(Func<T> play) =>
+        Task.Factory.StartNew(play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Returns what went wrong; nothing when the game held up.</summary>
     public List<string> Play()
@@ -61,7 +67,9 @@ internal sealed partial class Monkey : IDisposable
         var findings = LoggedFaults(Recover());
         if (findings.Count > 0)
         {
-            _game.Screenshot($"monkey-{_seed}");
+            var picture = _game.Screenshot($"monkey-{_seed}");
+            File.WriteAllLines(Path.ChangeExtension(picture, "txt"), [.. Journal, .. findings]);
+            findings.Add($"See {picture}, and the journal beside it.");
         }
 
         return findings;

@@ -15,34 +15,28 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public async Task The_game_outlasts_a_monkey_in_a_storm()
     {
-        var range = (Environment.GetEnvironmentVariable(SeedsVariable) ?? UsualSeeds).Split('-').Select(GameConvert.IntConvert).ToList();
-        var seeds = new ConcurrentQueue<int>(Enumerable.Range(range[0], range[^1] - range[0] + 1));
-        var findings = new ConcurrentQueue<string>();
-        var reached = new ConcurrentQueue<string>();
+        var range = (Environment.GetEnvironmentVariable(SeedsVariable) ?? UsualSeeds).Split('-');
+        var (first, last) = (GameConvert.IntConvert(range[0]), GameConvert.IntConvert(range[^1]));
+        var outcomes = new ConcurrentBag<(string[] Reached, string? Finding)>();
 
-        // On threads of their own: a game blocks its thread while it waits for work that needs the pool.
-        await Task.WhenAll(Enumerable.Range(0, MostGamesAtOnce).Select(_ => Task.Factory.StartNew(
-            PlaySeeds, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+        await Parallel.ForAsync(
+            first,
+            last + 1,
+            new ParallelOptions { MaxDegreeOfParallelism = MostGamesAtOnce },
+            async (seed, _) => outcomes.Add(await Monkey.OnOwnThread(() => Play(seed))));
 
-        output.WriteLine("Reached, with the number of seeds:");
-        output.WriteLine(string.Join('\n', reached.CountBy(name => name).Select(pair => $"{pair.Key} {pair.Value}").Order()));
-        Assert.True(findings.IsEmpty, string.Join("\n\n", findings));
+        var reached = outcomes.SelectMany(outcome => outcome.Reached).CountBy(name => name);
+        output.WriteLine("Views and endpoints reached, and by how many seeds:");
+        output.WriteLine(string.Join('\n', reached.Select(pair => $"{pair.Key} {pair.Value}").Order()));
+        var findings = outcomes.Select(outcome => outcome.Finding).OfType<string>().ToList();
+        Assert.True(findings.Count == 0, string.Join("\n\n", findings));
+    }
 
-        void PlaySeeds()
-        {
-            while (seeds.TryDequeue(out var seed))
-            {
-                using var monkey = new Monkey(seed);
-                var found = monkey.Play();
-                var endpoints = monkey.Paths.Where(path => path.Contains("/api/")).Select(path => Regex.Replace(path, @"/\d+", "/"));
-                monkey.Views.Union(endpoints).ToList().ForEach(reached.Enqueue);
-                if (found.Count > 0)
-                {
-                    var journal = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens", $"monkey-{seed}.txt"));
-                    File.WriteAllLines(journal, [.. monkey.Journal, .. found]);
-                    findings.Enqueue($"Seed {seed} (see {journal}):\n{string.Join('\n', found)}");
-                }
-            }
-        }
+    private static (string[] Reached, string? Finding) Play(int seed)
+    {
+        using var monkey = new Monkey(seed);
+        var found = string.Join('\n', monkey.Play());
+        var endpoints = monkey.Paths.Select(path => Regex.Replace(path, @"/-?\d+", ""));
+        return ([.. monkey.Views.Union(endpoints)], found.Length == 0 ? null : $"Seed {seed}: {found}");
     }
 }

@@ -22,7 +22,7 @@ internal sealed class Storm(Game game, int seed, Action<string> note)
 
     public bool Garbles { get; init; }
 
-    public IEnumerable<string> Paths => _counts.Keys;
+    public IEnumerable<string> Paths => _counts.Keys.Where(IsApi);
 
     /// <summary>Takes over the sandbox of a game that has just been launched.</summary>
     public void Gather()
@@ -52,6 +52,8 @@ internal sealed class Storm(Game game, int seed, Action<string> note)
         ReleaseDueBy(long.MaxValue);
     }
 
+    private static bool IsApi(string path) => path.Contains("/api/", StringComparison.Ordinal);
+
     private void Serve()
     {
         ReleaseDueBy(game.Runtime.Time.Frame);
@@ -65,9 +67,15 @@ internal sealed class Storm(Game game, int seed, Action<string> note)
             foreach (var (path, request) in twins)
             {
                 Decide(path, request, Chance.DiceFor($"{seed} {path} {count}"));
-                game.AwaitBackgroundWork();
+                if (IsApi(path))
+                {
+                    game.AwaitBackgroundWork();
+                }
             }
         }
+
+        // Pictures change nothing, so they may come side by side.
+        game.AwaitBackgroundWork();
     }
 
     private void Decide(string path, HeldRequest request, Random dice)
@@ -79,7 +87,7 @@ internal sealed class Storm(Game game, int seed, Action<string> note)
         }
 
         var due = game.Runtime.Time.Frame + dice.Next(1, LongestDelayFrames);
-        switch (dice.Next(Garbles && path.Contains("/api/", StringComparison.Ordinal) ? 14 : 6))
+        switch (dice.Next(Garbles && IsApi(path) ? 14 : 6))
         {
             case 0: Spoil("refused", Fault.Refuse("系统繁忙")); break;
             case 1: Spoil("status 502", Fault.Answer(502, "Bad Gateway")); break;
@@ -94,7 +102,7 @@ internal sealed class Storm(Game game, int seed, Action<string> note)
                 _delayed.Add((due, answer.Release));
                 Spoil($"answer delayed until {due}", answer);
                 break;
-            default: request.Release(Fault.Garble(Garble)); break;
+            default: request.Release(Fault.Rewrite(Garble)); break;
         }
 
         void Spoil(string how, Fault fault)

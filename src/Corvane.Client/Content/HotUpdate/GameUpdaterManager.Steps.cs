@@ -13,8 +13,7 @@ public sealed partial class GameUpdaterManager
 
     private void OnAnswer(RomateData<HotUpdateData> answer)
     {
-        // The start-up waits for this update, so even a payload of the wrong shape must end it.
-        if (!answer.IsSuccess || !Json.TryRead<HotUpdateData>(Json.Write(answer.data), out var current))
+        if (!answer.TryGet(out var current))
         {
             GiveUp();
             return;
