@@ -7,27 +7,27 @@ public sealed partial class SandboxServer
     /// <summary>Asked, on a server thread, about every request that no queued fault applies to. Null lets it pass.</summary>
     public Func<SandboxRequest, Fault?>? Interceptor
     {
-        get => faults.Interceptor;
-        set => faults.Interceptor = value;
+        get => _faults.Interceptor;
+        set => _faults.Interceptor = value;
     }
 
     /// <summary>The number of requests whose answer is being held right now.</summary>
-    public int HeldCount => faults.HeldCount;
+    public int HeldCount => _faults.HeldCount;
 
     /// <inheritdoc cref="Fault.Refuse"/>
-    public void RefuseNext(string path, string message) => faults.Add(path, Fault.Refuse(message));
+    public void RefuseNext(string path, string message) => _faults.Add(path, Fault.Refuse(message));
 
     /// <inheritdoc cref="Fault.Drop"/>
-    public void DropNext(string path, bool afterEffect = false) => faults.Add(path, Fault.Drop(afterEffect));
+    public void DropNext(string path, bool afterEffect = false) => _faults.Add(path, Fault.Drop(afterEffect));
 
     /// <inheritdoc cref="Fault.Answer"/>
-    public void AnswerNext(string path, int status, string body) => faults.Add(path, Fault.Answer(status, body));
+    public void AnswerNext(string path, int status, string body) => _faults.Add(path, Fault.Answer(status, body));
 
     /// <inheritdoc cref="Fault.Hold"/>
     public HeldAnswer HoldNext(string path)
     {
         var hold = Fault.Hold();
-        faults.Add(path, hold);
+        _faults.Add(path, hold);
         return hold;
     }
 }

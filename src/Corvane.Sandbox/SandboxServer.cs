@@ -3,25 +3,25 @@ namespace Corvane.Sandbox;
 /// <summary>A stand-in for the platform's servers: real HTTP on a free loopback port, real rules, play money.</summary>
 public sealed partial class SandboxServer : IDisposable
 {
-    private readonly World world;
-    private readonly Platform platform;
-    private readonly FaultBoard faults = new();
-    private readonly Recorder recorder;
-    private readonly Listener listener;
+    private readonly World _world;
+    private readonly Platform _platform;
+    private readonly FaultBoard _faults = new();
+    private readonly Recorder _recorder;
+    private readonly Listener _listener;
 
     private SandboxServer(SandboxOptions options)
     {
-        world = new World(options);
-        platform = new Platform(world);
-        recorder = new Recorder(options.RecordRequests);
-        Player = new SandboxPlayer(world, platform);
+        _world = new World(options);
+        _platform = new Platform(_world);
+        _recorder = new Recorder(options.RecordRequests);
+        Player = new SandboxPlayer(_world, _platform);
 
-        var dispatcher = new Dispatcher(world, platform, faults, recorder);
-        listener = new Listener(dispatcher.HandleAsync, options.RecordRequests);
-        GameUrl = listener.Address + Hosts.Game;
-        PlatformUrl = listener.Address + Hosts.Member;
-        LogUrl = listener.Address + Hosts.Log;
-        world.GameUrl = GameUrl;
+        var dispatcher = new Dispatcher(_world, _platform, _faults, _recorder);
+        _listener = new Listener(dispatcher.HandleAsync, options.RecordRequests);
+        GameUrl = _listener.Address + Hosts.Game;
+        PlatformUrl = _listener.Address + Hosts.Member;
+        LogUrl = _listener.Address + Hosts.Log;
+        _world.GameUrl = GameUrl;
     }
 
     /// <summary>The base address of "/corvane/api/", the pictures and the patches.</summary>
@@ -37,25 +37,25 @@ public sealed partial class SandboxServer : IDisposable
     public SandboxPlayer Player { get; }
 
     /// <summary>The feedback texts that users sent, oldest first.</summary>
-    public IReadOnlyList<string> Feedback => world.Transact(() => world.State.Feedback.ToList());
+    public IReadOnlyList<string> Feedback => _world.Transact(() => _world.State.Feedback.ToList());
 
     /// <summary>The requests so far, in order of arrival. Needs <see cref="SandboxOptions.RecordRequests"/>.</summary>
-    public IReadOnlyList<SandboxRequest> Requests => recorder.Requests;
+    public IReadOnlyList<SandboxRequest> Requests => _recorder.Requests;
 
     /// <summary>The well-formed tracking events so far. Needs <see cref="SandboxOptions.RecordRequests"/>.</summary>
-    public IReadOnlyList<TrackingEvent> TrackingEvents => recorder.TrackingEvents;
+    public IReadOnlyList<TrackingEvent> TrackingEvents => _recorder.TrackingEvents;
 
     /// <summary>Loads the state and returns once the server is listening.</summary>
     public static SandboxServer Start(SandboxOptions options) => new(options);
 
     /// <summary>What the phone does once the user has authorised a WeChat identity for the signed-in account.</summary>
     public WechatBinding BindWechat(string accessToken, WechatIdentity identity) =>
-        world.Transact(() => platform.Wechat.Bind(accessToken, identity));
+        _world.Transact(() => _platform.Wechat.Bind(accessToken, identity));
 
     /// <summary>Stops at once; requests under way, held ones too, lose their connection.</summary>
     public void Dispose()
     {
-        listener.Dispose();
-        world.Close();
+        _listener.Dispose();
+        _world.Close();
     }
 }

@@ -13,11 +13,11 @@ public sealed record AssetError(string File, int Line, string Message)
 /// <summary>Collects faults from any thread, so that one build reports all of them.</summary>
 internal sealed class AssetErrors
 {
-    private readonly ConcurrentBag<AssetError> errors = [];
+    private readonly ConcurrentBag<AssetError> _errors = [];
 
-    public bool IsEmpty => errors.IsEmpty;
+    public bool IsEmpty => _errors.IsEmpty;
 
-    public void Add(string file, int line, string message) => errors.Add(new AssetError(file, Math.Max(line, 1), message));
+    public void Add(string file, int line, string message) => _errors.Add(new AssetError(file, Math.Max(line, 1), message));
 
     public void Add(string file, IXmlLineInfo place, string message) => Add(file, place.LineNumber, message);
 
@@ -37,5 +37,5 @@ internal sealed class AssetErrors
     }
 
     public List<AssetError> InOrder() =>
-        [.. errors.Distinct().OrderBy(error => error.File, StringComparer.Ordinal).ThenBy(error => error.Line)];
+        [.. _errors.Distinct().OrderBy(error => error.File, StringComparer.Ordinal).ThenBy(error => error.Line)];
 }

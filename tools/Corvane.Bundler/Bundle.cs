@@ -12,7 +12,7 @@ internal sealed record BundleEntry(string Name, byte[] Bytes, string Source);
 internal sealed record Bundle(string Name, string Package, IReadOnlyList<string> Sources)
 {
     // With a fixed time stamp, equal assets give equal bundles.
-    private static readonly DateTimeOffset Timestamp = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset s_timestamp = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public List<BundleEntry> Entries { get; } = [];
 
@@ -37,7 +37,7 @@ internal sealed record Bundle(string Name, string Package, IReadOnlyList<string>
             foreach (var entry in Entries.OrderBy(entry => entry.Name, StringComparer.Ordinal))
             {
                 var stored = zip.CreateEntry(entry.Name, CompressionLevel.NoCompression);
-                stored.LastWriteTime = Timestamp;
+                stored.LastWriteTime = s_timestamp;
                 using var stream = stored.Open();
                 stream.Write(entry.Bytes);
             }

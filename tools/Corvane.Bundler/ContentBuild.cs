@@ -10,7 +10,7 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
 {
     private const string Platform = "Android";
 
-    private readonly AssetTree assets = new(assetsFolder);
+    private readonly AssetTree _assets = new(assetsFolder);
 
     /// <summary>Brings the content up to date and returns the faults found. With any fault, nothing is written.</summary>
     public IReadOnlyList<AssetError> Run()
@@ -30,10 +30,10 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
     private void Build(AssetErrors errors)
     {
         var rasteriser = new Rasteriser(Path.Combine(cacheFolder, "pictures"));
-        var converter = new AssetConverter(new MotifLibrary(assets.Files(AssetTree.Motifs), errors), rasteriser, errors);
-        var bundles = assets.Bundles();
-        var resources = assets.ResourcesBundle();
-        var sandbox = new Bundle(AssetTree.Sandbox, AssetTree.Sandbox, assets.Files(AssetTree.Sandbox));
+        var converter = new AssetConverter(new MotifLibrary(_assets.Files(AssetTree.Motifs), errors), rasteriser, errors);
+        var bundles = _assets.Bundles();
+        var resources = _assets.ResourcesBundle();
+        var sandbox = new Bundle(AssetTree.Sandbox, AssetTree.Sandbox, _assets.Files(AssetTree.Sandbox));
 
         Fill([.. bundles, resources, sandbox], converter);
         Check([.. bundles, resources], errors);
@@ -73,12 +73,12 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
         // The sandbox serves these over HTTP, so they stay loose files in their own sub-folders.
         foreach (var entry in sandbox.Entries)
         {
-            var folder = Path.GetDirectoryName(assets.PathWithin(AssetTree.Sandbox, entry.Source))!;
+            var folder = Path.GetDirectoryName(_assets.PathWithin(AssetTree.Sandbox, entry.Source))!;
             content.Write(Path.Combine(sandbox.Name, folder, entry.Name), entry.Bytes);
         }
 
-        foreach (var file in assets.Files(AssetTree.Streaming))
-            content.Write(assets.PathWithin(AssetTree.Streaming, file), File.ReadAllBytes(file));
+        foreach (var file in _assets.Files(AssetTree.Streaming))
+            content.Write(_assets.PathWithin(AssetTree.Streaming, file), File.ReadAllBytes(file));
         content.RemoveStaleFiles();
     }
 }

@@ -6,15 +6,15 @@ namespace Corvane.Bundler;
 /// <summary>The shared drawings and gradients of assets/motifs, which any picture may refer to by id.</summary>
 internal sealed partial class MotifLibrary
 {
-    private readonly Dictionary<string, Motif> motifs = [];
-    private readonly AssetErrors errors;
+    private readonly Dictionary<string, Motif> _motifs = [];
+    private readonly AssetErrors _errors;
 
     public MotifLibrary(IEnumerable<string> files, AssetErrors errors)
     {
-        this.errors = errors;
+        _errors = errors;
         foreach (var file in files)
         {
-            if (Artwork.Read(file, errors) is not { } root)
+            if (Artwork.Read(file, _errors) is not { } root)
                 continue;
 
             foreach (var definition in root.Elements(Artwork.Svg + "defs").Elements())
@@ -32,9 +32,9 @@ internal sealed partial class MotifLibrary
         {
             foreach (var (id, place) in References(user.Definition).Where(reference => !defined.Contains(reference.Id)))
             {
-                if (!motifs.TryGetValue(id, out var motif))
+                if (!_motifs.TryGetValue(id, out var motif))
                 {
-                    errors.Add(user.File, place, $"unknown motif '{id}'");
+                    _errors.Add(user.File, place, $"unknown motif '{id}'");
                     continue;
                 }
 
@@ -51,8 +51,8 @@ internal sealed partial class MotifLibrary
     {
         foreach (var id in Ids(motif.Definition))
         {
-            if (!motifs.TryAdd(id.Value, motif))
-                errors.Add(motif.File, id, $"the motif id '{id.Value}' is already defined in {motifs[id.Value].File}");
+            if (!_motifs.TryAdd(id.Value, motif))
+                _errors.Add(motif.File, id, $"the motif id '{id.Value}' is already defined in {_motifs[id.Value].File}");
         }
     }
 

@@ -5,7 +5,7 @@ namespace Corvane.Bundler;
 /// <summary>A folder that the bundler owns: whatever a build did not put there or ask for is stale.</summary>
 internal sealed class OutputFolder(string root)
 {
-    private readonly ConcurrentBag<string> wanted = [];
+    private readonly ConcurrentBag<string> _wanted = [];
 
     /// <summary>Leaves a file alone when it holds these bytes already, so that the build does not copy it again.</summary>
     public void Write(string name, byte[] bytes)
@@ -37,14 +37,14 @@ internal sealed class OutputFolder(string root)
 
         // Windows keeps the old spelling of a folder whose source was renamed only in case.
         var spelling = OperatingSystem.IsLinux() ? StringComparer.Ordinal : StringComparer.OrdinalIgnoreCase;
-        foreach (var stale in files.Except(wanted, spelling))
+        foreach (var stale in files.Except(_wanted, spelling))
             File.Delete(stale);
     }
 
     private string Claim(string name)
     {
         var path = Path.GetFullPath(Path.Combine(root, name));
-        wanted.Add(path);
+        _wanted.Add(path);
         return path;
     }
 }

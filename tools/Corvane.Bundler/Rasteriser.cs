@@ -10,19 +10,19 @@ namespace Corvane.Bundler;
 internal sealed class Rasteriser(string cacheFolder)
 {
     // Raise the number when a change in this class alters the pictures.
-    private static readonly string Revision = $"1 {typeof(SKSvg).Assembly.FullName} {typeof(SKCanvas).Assembly.FullName}";
+    private static readonly string s_revision = $"1 {typeof(SKSvg).Assembly.FullName} {typeof(SKCanvas).Assembly.FullName}";
 
-    private readonly OutputFolder cache = new(cacheFolder);
-    private readonly ConcurrentDictionary<string, Lazy<byte[]>> pictures = [];
+    private readonly OutputFolder _cache = new(cacheFolder);
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _pictures = [];
 
     public byte[] ToPng(Artwork artwork)
     {
-        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Revision + artwork.Markup))) + ".png";
-        return pictures.GetOrAdd(name, new Lazy<byte[]>(() => cache.ReadOrWrite(name, () => Draw(artwork)))).Value;
+        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(s_revision + artwork.Markup))) + ".png";
+        return _pictures.GetOrAdd(name, new Lazy<byte[]>(() => _cache.ReadOrWrite(name, () => Draw(artwork)))).Value;
     }
 
     /// <summary>Drops the kept pictures that this build did not ask for.</summary>
-    public void TrimCache() => cache.RemoveStaleFiles();
+    public void TrimCache() => _cache.RemoveStaleFiles();
 
     private static byte[] Draw(Artwork artwork)
     {

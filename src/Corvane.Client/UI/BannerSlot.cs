@@ -21,7 +21,9 @@ public sealed class BannerSlot
 
     public static BannerSlot GroupChat { get; } = new(slot: 5, themeId: 3);
 
-    /// <summary>Asks for the slot's banners and shows the first. <paramref name="onShown"/> runs only when there is one.</summary>
+    /// <summary>
+    /// Asks for the slot's banners and shows the first. <paramref name="onShown"/> runs only when there is one.
+    /// </summary>
     public void Fill(GUIBase view, Action? onShown = null) =>
         Api.Get<List<getListPosition>>(NetUrls.getlist_position + _slot, answer =>
         {

@@ -14,9 +14,6 @@ public sealed class AssetBundle
 
     private AssetBundle(Dictionary<string, byte[]> files) => _files = files;
 
-    /// <summary>The names of the files inside, with their extensions.</summary>
-    public IReadOnlyCollection<string> FileNames => _files.Keys;
-
     /// <summary>Null when the file is missing, unreadable or damaged.</summary>
     public static AssetBundle? Open(string path)
     {

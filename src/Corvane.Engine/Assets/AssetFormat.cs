@@ -15,7 +15,8 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
         Of(".scene", (name, bytes, bundle) => new SceneAsset(name, Xml(bytes), bundle)),
         Of(".skeleton", (name, bytes, bundle) => new SkeletonReader(name, bundle).Read(Xml(bytes))),
         Of(".json", (_, bytes, _) => BundleManifest.Parse(bytes), onlyWhenAskedFor: true),
-        .. new[] { "", ".txt", ".xml", ".json" }.Select(extension => Of(extension, (name, bytes, _) => new TextAsset(name, bytes))),
+        .. new[] { "", ".txt", ".xml", ".json" }
+            .Select(extension => Of(extension, (name, bytes, _) => new TextAsset(name, bytes))),
     ];
 
     /// <summary>The format shares its extension with another, and is not meant by a request for any object.</summary>
@@ -33,7 +34,8 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
         var texture = Texture.Decode(bytes) ?? throw new InvalidDataException("It is not a picture.");
         if (bundle.FileOrNull(name + ".slice") is { } slice)
         {
-            var edges = Encoding.UTF8.GetString(slice).Split(',').Select(e => int.Parse(e, CultureInfo.InvariantCulture)).ToArray();
+            var edges = Encoding.UTF8.GetString(slice).Split(',')
+                .Select(e => int.Parse(e, CultureInfo.InvariantCulture)).ToArray();
             texture.Slice = new SKRectI(edges[0], edges[1], texture.Width - edges[2], texture.Height - edges[3]);
         }
 

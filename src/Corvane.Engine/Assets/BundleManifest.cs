@@ -25,5 +25,6 @@ public sealed class BundleManifest
         return [.. found.Skip(1)];
     }
 
-    internal static BundleManifest Parse(byte[] json) => new(JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? []);
+    internal static BundleManifest Parse(byte[] json) =>
+        new(JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? []);
 }

@@ -15,8 +15,6 @@ public sealed class PlayerInput
     /// <summary>Every position that the held pointer reported in this frame, oldest first.</summary>
     public IReadOnlyList<Vector2> PointerTrail => _trail;
 
-    public bool IsIdle => _events.Count == 0;
-
     public void Post(in InputEvent input) => _events.Enqueue(input);
 
     internal void Dispatch(List<IScreenLayer> layers)

@@ -6,7 +6,9 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// The recipe of a scene object, from a file "name.object":
-/// <code>&lt;object name="a" active="false" position="0,1" scale="2"&gt;&lt;SpriteRenderer Texture="dot"/&gt;&lt;object …/&gt;&lt;/object&gt;</code>
+/// <code><![CDATA[
+/// <object name="a" active="false" position="0,1" scale="2"><SpriteRenderer Texture="dot"/><object …/></object>
+/// ]]></code>
 /// Any element but <c>object</c> names a component class, and its attributes set public members: plain values,
 /// assets of the same bundle by name, objects of the same template by name, and comma-separated arrays of these.
 /// </summary>

@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>Something drawn over the whole screen. Layers draw from the lowest depth up and hear input from the top down.</summary>
+/// <summary>
+/// Something drawn over the whole screen. Layers draw from the lowest depth up and hear input from the top down.
+/// </summary>
 public interface IScreenLayer
 {
     int Depth { get; }

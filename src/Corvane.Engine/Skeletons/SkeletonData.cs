@@ -10,10 +10,6 @@ public sealed class SkeletonData
 
     public string Name { get; }
 
-    public IReadOnlyCollection<string> AnimationNames => Clips.Keys;
-
-    public IReadOnlyCollection<string> SkinNames => Skins.Keys;
-
     /// <summary>Parents come before their children.</summary>
     internal List<BoneSetup> Bones { get; } = [];
 

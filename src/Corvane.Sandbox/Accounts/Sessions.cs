@@ -23,8 +23,8 @@ internal sealed class Sessions(World world)
     private const int GuestLogin = 1;
     private const int WechatLogin = 2;
 
-    private readonly Dictionary<string, Player> requestTokens = [];
-    private readonly Dictionary<string, Session> sessions = [];
+    private readonly Dictionary<string, Player> _requestTokens = [];
+    private readonly Dictionary<string, Session> _sessions = [];
 
     public static string NewSecret() => RandomNumberGenerator.GetHexString(SecretDigits, lowercase: true);
 
@@ -32,22 +32,22 @@ internal sealed class Sessions(World world)
     public object Invite(Player player)
     {
         var requestToken = NewSecret();
-        requestTokens[requestToken] = player;
+        _requestTokens[requestToken] = player;
         return new { type = player.IsWechatBound ? WechatLogin : GuestLogin, requestToken };
     }
 
     public Session Open(string requestToken)
     {
-        if (!requestTokens.Remove(requestToken, out var player))
+        if (!_requestTokens.Remove(requestToken, out var player))
             throw new RefusalException(Expired, RefusalException.NotSignedIn);
 
         var session = new Session(player);
-        sessions[session.AccessToken] = session;
+        _sessions[session.AccessToken] = session;
         world.State.CurrentUid = player.Uid;
         return session;
     }
 
-    public Session? Find(string? accessToken) => sessions.GetValueOrDefault(accessToken ?? "");
+    public Session? Find(string? accessToken) => _sessions.GetValueOrDefault(accessToken ?? "");
 
     public Session Require(string? accessToken) =>
         Find(accessToken) ?? throw new RefusalException(Expired, RefusalException.NotSignedIn);

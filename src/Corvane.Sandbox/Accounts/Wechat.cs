@@ -8,7 +8,7 @@ internal sealed class Wechat(World world, Accounts accounts, Sessions sessions)
     private const int OwnerCardCount = 36;
 
     /// <summary>The authorisation codes handed out, each good only for the account that it was given to.</summary>
-    private readonly Dictionary<string, Player> codes = [];
+    private readonly Dictionary<string, Player> _codes = [];
 
     /// <summary>The account behind <see cref="WechatIdentity.Taken"/>, made when it is first needed.</summary>
     private Player Owner => world.State.FindPlayer(world.State.WechatOwnerUid) ?? CreateOwner();
@@ -28,7 +28,7 @@ internal sealed class Wechat(World world, Accounts accounts, Sessions sessions)
         if (identity == WechatIdentity.Taken && player != Owner)
         {
             var code = Sessions.NewSecret();
-            codes[code] = player;
+            _codes[code] = player;
             return new WechatBinding(WechatBinding.BelongsToAnother, code);
         }
 
@@ -60,7 +60,7 @@ internal sealed class Wechat(World world, Accounts accounts, Sessions sessions)
 
     private void RequireCode(ApiCall call)
     {
-        if (codes.GetValueOrDefault(call.Body().Text("code")) != call.Player)
+        if (_codes.GetValueOrDefault(call.Body().Text("code")) != call.Player)
             throw new RefusalException("微信授权已失效，请重新授权");
     }
 

@@ -9,7 +9,7 @@ internal static class Dealer
     private const int CardsPerAd = 2;
 
     /// <summary>A new user's first cards. Each brings one new thing, so that no two guides meet.</summary>
-    private static readonly CardPlan[] Story =
+    private static readonly CardPlan[] s_story =
     [
         CardPlan.Cash(30),
         CardPlan.Gold(5000) with { CanDouble = true },
@@ -20,7 +20,7 @@ internal static class Dealer
     ];
 
     /// <summary>The number of cards after which the other tiers open.</summary>
-    public static int StoryLength => Story.Length;
+    public static int StoryLength => s_story.Length;
 
     public static Card Deal(World world, Player player, Tier tier)
     {
@@ -42,7 +42,7 @@ internal static class Dealer
     }
 
     private static CardPlan? FromStory(Player player, Tier tier) =>
-        tier.Number == Tier.Starter ? Story.ElementAtOrDefault(player.CardCount) : null;
+        tier.Number == Tier.Starter ? s_story.ElementAtOrDefault(player.CardCount) : null;
 
     private static CardPlan ByChance(Tier tier, TierSeat seat, Dice dice)
     {

@@ -7,7 +7,7 @@ internal sealed class CashOut(World world)
     private const int DailyLimit = 1;
     private const int PhoneDigits = 11;
 
-    private static readonly TimeSpan ReviewTime = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan s_reviewTime = TimeSpan.FromMinutes(2);
 
     public IReadOnlyList<CashOption> Options => world.Options.GiftCardEdition ? CashOption.GiftCardEdition : CashOption.Standard;
 
@@ -47,7 +47,7 @@ internal sealed class CashOut(World world)
         player.Tally.Add(Deeds.CashedOut(option.Id));
         world.State.CashOutsSold.Add(Deeds.CashedOut(option.Id));
         var payouts = player.CashOut.Payouts;
-        var paidAt = option.IsPaidAtOnce ? world.Now : world.Now + ReviewTime;
+        var paidAt = option.IsPaidAtOnce ? world.Now : world.Now + s_reviewTime;
         payouts.Add(new Payout(payouts.Count + 1, option.Kind, option.Fen, world.Now, paidAt));
     }
 

@@ -8,7 +8,7 @@ internal sealed class ChatEndpoints(World world, ChatRoom room)
 
     private const int ReminderCount = 3;
 
-    private static readonly TimeSpan ReminderGap = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan s_reminderGap = TimeSpan.FromMinutes(10);
 
     public void Map(Routes routes)
     {
@@ -22,7 +22,8 @@ internal sealed class ChatEndpoints(World world, ChatRoom room)
     {
         city = player.Face.Area,
         noGroup = !player.Chat.HasJoined,
-        remindTimeList = Enumerable.Range(1, ReminderCount).Select(n => (world.Now + (ReminderGap * n)).ToUnixTimeMilliseconds()),
+        remindTimeList = Enumerable.Range(1, ReminderCount)
+            .Select(n => (world.Now + (s_reminderGap * n)).ToUnixTimeMilliseconds()),
         targetType = InviteByPopup,
     };
 

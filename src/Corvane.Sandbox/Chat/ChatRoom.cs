@@ -18,15 +18,15 @@ internal sealed class ChatRoom(World world)
     private const int LeastOtherReceivers = 3;
     private const int MostOtherReceivers = 7;
 
-    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan Memory = TimeSpan.FromDays(1);
+    private static readonly TimeSpan s_pace = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_memory = TimeSpan.FromDays(1);
 
-    public int LatestId => Backlog + (int)(world.Age / Pace);
+    public int LatestId => Backlog + (int)(world.Age / s_pace);
 
     /// <summary>How far back the room reaches. The client forgets the user's own messages from before that.</summary>
-    public DateTimeOffset Beginning => world.Now - Memory;
+    public DateTimeOffset Beginning => world.Now - s_memory;
 
-    private int OldestId => Math.Max(1, LatestId - (int)(Memory / Pace));
+    private int OldestId => Math.Max(1, LatestId - (int)(s_memory / s_pace));
 
     public static int EnvelopesUntilSpeaking(Player player) =>
         Math.Max(0, EnvelopesBeforeSpeaking - player.Tally.Ever(Deeds.ChatEnvelope));
@@ -45,7 +45,7 @@ internal sealed class ChatRoom(World world)
         var dice = world.DiceFor("chat", id);
         var members = world.DiceFor("chat-members").Shuffled(Crowd.Faces);
         var sender = members[id % members.Length];
-        var time = world.State.Founded + (Pace * (id - Backlog));
+        var time = world.State.Founded + (s_pace * (id - Backlog));
         if (id % MessagesPerEnvelope != 0)
         {
             // The lines are dealt like a pack of cards, so that nobody echoes what was just said.

@@ -5,23 +5,23 @@ namespace Corvane.Sandbox;
 /// <summary>Keeps requests and tracking events, when asked to.</summary>
 internal sealed class Recorder(bool isOn)
 {
-    private readonly ConcurrentQueue<SandboxRequest> requests = new();
-    private readonly ConcurrentQueue<TrackingEvent> trackingEvents = new();
+    private readonly ConcurrentQueue<SandboxRequest> _requests = new();
+    private readonly ConcurrentQueue<TrackingEvent> _trackingEvents = new();
 
-    public IReadOnlyList<SandboxRequest> Requests => Read(requests);
+    public IReadOnlyList<SandboxRequest> Requests => Read(_requests);
 
-    public IReadOnlyList<TrackingEvent> TrackingEvents => Read(trackingEvents);
+    public IReadOnlyList<TrackingEvent> TrackingEvents => Read(_trackingEvents);
 
     public void Add(SandboxRequest request)
     {
         if (isOn)
-            requests.Enqueue(request);
+            _requests.Enqueue(request);
     }
 
     public void Add(TrackingEvent trackingEvent)
     {
         if (isOn)
-            trackingEvents.Enqueue(trackingEvent);
+            _trackingEvents.Enqueue(trackingEvent);
     }
 
     private T[] Read<T>(ConcurrentQueue<T> record) =>

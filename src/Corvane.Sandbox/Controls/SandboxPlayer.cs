@@ -6,13 +6,13 @@ namespace Corvane.Sandbox;
 /// </summary>
 public sealed class SandboxPlayer
 {
-    private readonly World world;
-    private readonly Platform platform;
+    private readonly World _world;
+    private readonly Platform _platform;
 
     internal SandboxPlayer(World world, Platform platform)
     {
-        this.world = world;
-        this.platform = platform;
+        _world = world;
+        _platform = platform;
     }
 
     public int Uid => Read(player => player.Uid);
@@ -89,12 +89,12 @@ public sealed class SandboxPlayer
     public void GiveEgg(int fen, bool free = false) => Change(player => Eggs.Give(player, fen, free));
 
     /// <summary>The tickets held in the running period of a ticket kind.</summary>
-    public int Tickets(int kind) => Read(player => player.Lottery.Find(platform.Lottery.Running(kind)).Tickets);
+    public int Tickets(int kind) => Read(player => player.Lottery.Find(_platform.Lottery.Running(kind)).Tickets);
 
     /// <summary>Decides the draw of a ticket kind's running period, and gives a ticket for it if none is held.</summary>
     public void FixDraw(int kind, bool wins) => Change(player =>
     {
-        var entry = player.Lottery.Enter(platform.Lottery.Running(kind));
+        var entry = player.Lottery.Enter(_platform.Lottery.Running(kind));
         entry.Tickets = Math.Max(entry.Tickets, 1);
         entry.FixedWin = wins;
     });
@@ -114,9 +114,9 @@ public sealed class SandboxPlayer
     public void UseUpFreeEnvelopes() => Change(Farm.FreeEnvelopes.UseUp);
 
     /// <summary>Empties today's stock of the cash-out option at this place in the list, counted from 0.</summary>
-    public void SellOutCashOption(int index) => Change(_ => platform.CashOut.SellOut(platform.CashOut.Options[index]));
+    public void SellOutCashOption(int index) => Change(_ => _platform.CashOut.SellOut(_platform.CashOut.Options[index]));
 
-    private T Read<T>(Func<Player, T> read) => world.Transact(() => read(platform.Accounts.Current));
+    private T Read<T>(Func<Player, T> read) => _world.Transact(() => read(_platform.Accounts.Current));
 
     private void Change(Action<Player> change) => Read(player =>
     {

@@ -11,7 +11,7 @@ internal sealed class Eggs(World world)
     // Only amounts that the egg has an animation for.
     private static readonly (int Weight, int Fen)[] Amounts = [(35, 100), (25, 200), (18, 300), (12, 500), (6, 800), (4, 1000)];
 
-    private static readonly TimeSpan HitsKept = TimeSpan.FromDays(2);
+    private static readonly TimeSpan s_hitsKept = TimeSpan.FromDays(2);
 
     /// <summary>Lays an egg on the board.</summary>
     public static void Give(Player player, int fen, bool free)
@@ -37,7 +37,7 @@ internal sealed class Eggs(World world)
             return;
 
         var egg = world.DiceFor("egg-hit", player.Uid, player.CardCount).Pick(slot.Remaining);
-        world.State.EggHits.RemoveAll(hit => hit.Time < world.Now - HitsKept);
+        world.State.EggHits.RemoveAll(hit => hit.Time < world.Now - s_hitsKept);
         world.State.EggHits.Add(new EggHit(slot.Start, egg.Index, player.Face, world.Now));
         Give(player, egg.Fen, free: false);
     }

@@ -12,7 +12,7 @@ internal sealed class Farm(World world)
     private const int MostFreeEnvelopes = 600;
 
     /// <summary>The client rounds its countdown, and so shows a crop as ripe up to one and a half seconds early.</summary>
-    private static readonly TimeSpan HarvestGrace = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan s_harvestGrace = TimeSpan.FromSeconds(2);
 
     public static int PurchasesLeft(Player player, Crop crop) =>
         crop.DailyLimit - player.Tally.Today(Deeds.SeedBought(crop.SeedType));
@@ -53,7 +53,7 @@ internal sealed class Farm(World world)
     {
         if (!player.Farm.Plots.TryGetValue(plot, out var planting))
             throw new RefusalException("这块地没有可收获的作物");
-        if (world.Now + HarvestGrace < planting.RipeAt)
+        if (world.Now + s_harvestGrace < planting.RipeAt)
             throw new RefusalException("作物还没有成熟");
 
         var crop = Crop.Of(planting.SeedType);

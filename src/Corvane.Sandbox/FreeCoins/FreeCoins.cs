@@ -5,7 +5,7 @@ internal sealed class FreeCoins(World world)
 {
     public static readonly TimedOffer Offer = new(Deeds.FreeCoins, 10, TimeSpan.FromSeconds(60), "今日免费金币已达上限");
 
-    private static readonly int[] Gifts = [3000, 4000, 5000, 6000, 8000];
+    private static readonly int[] s_gifts = [3000, 4000, 5000, 6000, 8000];
 
     public void Map(Routes routes)
     {
@@ -15,7 +15,7 @@ internal sealed class FreeCoins(World world)
 
     private object Receive(ApiCall call)
     {
-        var gift = Prize.Gold(Offer.Take(world, call).Pick(Gifts));
+        var gift = Prize.Gold(Offer.Take(world, call).Pick(s_gifts));
         call.Player.Earn(gift);
         return new { awardNum = gift.Amount, awardType = gift.Kind };
     }

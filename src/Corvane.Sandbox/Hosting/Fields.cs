@@ -5,9 +5,9 @@ namespace Corvane.Sandbox;
 /// <summary>The members of a JSON object in a request. One that is missing or of the wrong type refuses the request.</summary>
 internal sealed class Fields
 {
-    private readonly JsonElement json;
+    private readonly JsonElement _json;
 
-    private Fields(JsonElement json) => this.json = json;
+    private Fields(JsonElement json) => _json = json;
 
     public static Fields Parse(string text)
     {
@@ -22,7 +22,7 @@ internal sealed class Fields
         }
     }
 
-    public bool Has(string name) => json.TryGetProperty(name, out _);
+    public bool Has(string name) => _json.TryGetProperty(name, out _);
 
     public string Text(string name) => Member(name, JsonValueKind.String).GetString()!;
 
@@ -43,7 +43,7 @@ internal sealed class Fields
     }
 
     private JsonElement Member(string name, params ReadOnlySpan<JsonValueKind> kinds) =>
-        json.TryGetProperty(name, out var member) && kinds.Contains(member.ValueKind)
+        _json.TryGetProperty(name, out var member) && kinds.Contains(member.ValueKind)
             ? member
             : throw RefusalException.Malformed();
 }

@@ -17,12 +17,12 @@ internal sealed class Listener : IHttpApplication<HttpContext>, IDisposable
 {
     private const int MaxBodyBytes = 1024 * 1024;
 
-    private readonly RequestDelegate handle;
-    private readonly KestrelServer server;
+    private readonly RequestDelegate _handle;
+    private readonly KestrelServer _server;
 
     public Listener(RequestDelegate handle, bool tapWire)
     {
-        this.handle = handle;
+        _handle = handle;
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxBodyBytes } };
         ListenOptions? endpoint = null;
         options.Listen(IPAddress.Loopback, 0, listen =>
@@ -34,8 +34,8 @@ internal sealed class Listener : IHttpApplication<HttpContext>, IDisposable
         });
 
         var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
-        server = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
-        server.StartAsync(this, CancellationToken.None).GetAwaiter().GetResult();
+        _server = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
+        _server.StartAsync(this, CancellationToken.None).GetAwaiter().GetResult();
         Address = $"http://{endpoint!.IPEndPoint}";
     }
 
@@ -43,11 +43,11 @@ internal sealed class Listener : IHttpApplication<HttpContext>, IDisposable
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
-    public Task ProcessRequestAsync(HttpContext context) => handle(context);
+    public Task ProcessRequestAsync(HttpContext context) => _handle(context);
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose() => _server.Dispose();
 }

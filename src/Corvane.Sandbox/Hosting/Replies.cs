@@ -13,7 +13,7 @@ internal static class Replies
 {
     private const int SuccessCode = 200;
 
-    private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions s_json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static RequestDelegate Success(object? data) => Envelope(SuccessCode, "成功", data);
 
@@ -53,5 +53,5 @@ internal static class Replies
     }
 
     private static RequestDelegate Envelope(int code, string message, object? data) =>
-        Status(StatusCodes.Status200OK, JsonSerializer.Serialize(new { code, message, data }, Json));
+        Status(StatusCodes.Status200OK, JsonSerializer.Serialize(new { code, message, data }, s_json));
 }

@@ -7,13 +7,13 @@ internal sealed class Routes
 {
     private const string Parameter = "{}";
 
-    private readonly Dictionary<string, Route> routes = [];
+    private readonly Dictionary<string, Route> _routes = [];
 
     public void Get(string path, Func<ApiCall, object?> answer, bool anonymous = false) =>
-        routes.Add(path, new Route("GET", anonymous, answer));
+        _routes.Add(path, new Route("GET", anonymous, answer));
 
     public void Post(string path, Func<ApiCall, object?> answer, bool anonymous = false) =>
-        routes.Add(path, new Route("POST", anonymous, answer));
+        _routes.Add(path, new Route("POST", anonymous, answer));
 
     /// <summary>A POST whose answer carries no data.</summary>
     public void Command(string path, Action<ApiCall> act) => Post(path, call =>
@@ -30,7 +30,7 @@ internal sealed class Routes
             segments, segment => int.TryParse(segment, NumberStyles.None, CultureInfo.InvariantCulture, out parameter));
         if (index >= 0)
             segments[index] = Parameter;
-        return routes.TryGetValue(string.Join('/', segments), out var route) ? (route, parameter) : null;
+        return _routes.TryGetValue(string.Join('/', segments), out var route) ? (route, parameter) : null;
     }
 }
 

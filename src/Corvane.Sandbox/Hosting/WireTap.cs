@@ -7,7 +7,7 @@ namespace Corvane.Sandbox;
 /// <summary>Listens in on a connection, because Kestrel does not keep the order in which headers were sent.</summary>
 internal sealed class WireTap
 {
-    private readonly StringBuilder heard = new();
+    private readonly StringBuilder _heard = new();
 
     /// <summary>Connection middleware that offers a tap as a feature of every request.</summary>
     public static ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
@@ -34,10 +34,10 @@ internal sealed class WireTap
     public List<KeyValuePair<string, string>> TakeHeaders()
     {
         string request;
-        lock (heard)
+        lock (_heard)
         {
-            request = heard.ToString();
-            heard.Clear();
+            request = _heard.ToString();
+            _heard.Clear();
         }
 
         var lines = request.Split("\r\n").Skip(1).TakeWhile(line => line.Contains(':'));
@@ -52,8 +52,8 @@ internal sealed class WireTap
             do
             {
                 read = await from.ReadAsync();
-                lock (heard)
-                    heard.Append(Encoding.Latin1.GetString(read.Buffer));
+                lock (_heard)
+                    _heard.Append(Encoding.Latin1.GetString(read.Buffer));
                 foreach (var segment in read.Buffer)
                     await to.WriteAsync(segment);
                 from.AdvanceTo(read.Buffer.End);

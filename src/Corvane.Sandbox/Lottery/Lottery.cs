@@ -9,7 +9,7 @@ internal sealed class Lottery(World world)
     /// <summary>The share of their tickets that the simulated players hold when a period begins.</summary>
     private const double HeadStart = 0.4;
 
-    private static readonly TimeSpan DrawingTime = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_drawingTime = TimeSpan.FromSeconds(5);
 
     public Period Running(int kind)
     {
@@ -28,7 +28,7 @@ internal sealed class Lottery(World world)
     {
         if (world.Now < End(period))
             return PeriodStage.Open;
-        return world.Now < End(period) + DrawingTime ? PeriodStage.Drawing : PeriodStage.Drawn;
+        return world.Now < End(period) + s_drawingTime ? PeriodStage.Drawing : PeriodStage.Drawn;
     }
 
     public int TicketsIssued(Period period)

@@ -16,7 +16,7 @@ internal static class LogCentre
 
     private const string AppName = "qz_morv";
 
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions s_json = new()
     {
         PropertyNameCaseInsensitive = true,
         RespectRequiredConstructorParameters = true,
@@ -46,7 +46,7 @@ internal static class LogCentre
         try
         {
             var form = await request.ReadFormAsync();
-            return form["appName"] == AppName ? JsonSerializer.Deserialize<Upload>(form["json"].ToString(), Json) : null;
+            return form["appName"] == AppName ? JsonSerializer.Deserialize<Upload>(form["json"].ToString(), s_json) : null;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException or IOException)
         {

@@ -14,7 +14,7 @@ internal enum TaskStage
 /// <summary>The new-user and daily tasks. Their progress is read from what the player has really done.</summary>
 internal sealed class Tasks(World world)
 {
-    private static readonly TimeSpan NewUserTime = TimeSpan.FromHours(72);
+    private static readonly TimeSpan s_newUserTime = TimeSpan.FromHours(72);
 
     public static IReadOnlyList<TaskGoal> NewUser { get; } =
     [
@@ -33,7 +33,7 @@ internal sealed class Tasks(World world)
         new(105, "领取2个群红包", Deeds.ChatEnvelope, 2, Prize.Cash(10)),
     ];
 
-    public static DateTimeOffset NewUserDeadline(Player player) => player.Joined + NewUserTime;
+    public static DateTimeOffset NewUserDeadline(Player player) => player.Joined + s_newUserTime;
 
     public static int Progress(Player player, TaskGoal goal) =>
         Math.Min(goal.Target, goal.IsDaily ? player.Tally.Today(goal.Deed) : player.CardCount);

@@ -3,7 +3,7 @@ namespace Corvane.Sandbox;
 /// <summary>Random numbers that follow from a seed and an occasion alone.</summary>
 internal sealed class Dice
 {
-    private readonly Random random;
+    private readonly Random _random;
 
     public Dice(int seed, string topic, ReadOnlySpan<long> occasion)
     {
@@ -13,28 +13,28 @@ internal sealed class Dice
             hash = Mix(hash, letter);
         foreach (var number in occasion)
             hash = Mix(hash, number);
-        random = new Random((int)(hash >> 33));
+        _random = new Random((int)(hash >> 33));
     }
 
     /// <summary>A number from <paramref name="least"/> to <paramref name="most"/>, both included.</summary>
-    public int Between(int least, int most) => random.Next(least, most + 1);
+    public int Between(int least, int most) => _random.Next(least, most + 1);
 
-    public double Fraction() => random.NextDouble();
+    public double Fraction() => _random.NextDouble();
 
-    public bool Chance(int percent) => random.Next(100) < percent;
+    public bool Chance(int percent) => _random.Next(100) < percent;
 
-    public T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+    public T Pick<T>(IReadOnlyList<T> items) => items[_random.Next(items.Count)];
 
     public T PickWeighted<T>(IReadOnlyList<(int Weight, T Item)> items)
     {
-        var roll = random.Next(items.Sum(entry => entry.Weight));
+        var roll = _random.Next(items.Sum(entry => entry.Weight));
         return items.First(entry => (roll -= entry.Weight) < 0).Item;
     }
 
     public T[] Shuffled<T>(IEnumerable<T> items)
     {
         var shuffled = items.ToArray();
-        random.Shuffle(shuffled);
+        _random.Shuffle(shuffled);
         return shuffled;
     }
 

@@ -6,7 +6,7 @@ namespace Corvane.Sandbox;
 /// <summary>Keeps the state on disk so that a kill at any moment leaves the old file or the new one, never half of one.</summary>
 internal sealed class StateFile(string path, Action<string> log)
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions s_json = new()
     {
         WriteIndented = true,
         IgnoreReadOnlyProperties = true,
@@ -15,7 +15,7 @@ internal sealed class StateFile(string path, Action<string> log)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private byte[] stored = [];
+    private byte[] _stored = [];
 
     /// <summary>Null when there is no state to go on with.</summary>
     public WorldState? Load()
@@ -25,8 +25,8 @@ internal sealed class StateFile(string path, Action<string> log)
 
         try
         {
-            stored = File.ReadAllBytes(path);
-            var state = JsonSerializer.Deserialize<WorldState>(stored, Json);
+            _stored = File.ReadAllBytes(path);
+            var state = JsonSerializer.Deserialize<WorldState>(_stored, s_json);
             return state is null || state.Players.Exists(player => player is null) ? throw new JsonException() : state;
         }
         catch (JsonException)
@@ -40,8 +40,8 @@ internal sealed class StateFile(string path, Action<string> log)
 
     public void Save(WorldState state)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(state, Json);
-        if (bytes.AsSpan().SequenceEqual(stored))
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(state, s_json);
+        if (bytes.AsSpan().SequenceEqual(_stored))
             return;
 
         try
@@ -50,7 +50,7 @@ internal sealed class StateFile(string path, Action<string> log)
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             File.WriteAllBytes(beside, bytes);
             File.Move(beside, path, overwrite: true);
-            stored = bytes;
+            _stored = bytes;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

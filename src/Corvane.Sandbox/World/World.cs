@@ -5,14 +5,14 @@ namespace Corvane.Sandbox;
 /// <summary>What every feature stands on: the state, the clock and the dice. Use it inside a transaction only.</summary>
 internal sealed class World
 {
-    private readonly Lock gate = new();
-    private StateFile? file;
+    private readonly Lock _gate = new();
+    private StateFile? _file;
 
     public World(SandboxOptions options)
     {
         Options = options;
-        file = options.StateFile is { } path ? new StateFile(path, Log) : null;
-        State = file?.Load() ?? new WorldState
+        _file = options.StateFile is { } path ? new StateFile(path, Log) : null;
+        State = _file?.Load() ?? new WorldState
         {
             Seed = options.Seed ?? Random.Shared.Next(),
             Founded = options.Time.GetUtcNow(),
@@ -37,7 +37,7 @@ internal sealed class World
     /// <summary>Runs one request's worth of rules, alone, and stores what it changed before anyone hears of it.</summary>
     public T Transact<T>(Func<T> rules)
     {
-        lock (gate)
+        lock (_gate)
         {
             Now = Options.Time.GetLocalNow();
             State.CashOutsSold.TurnTo(Today);
@@ -45,7 +45,7 @@ internal sealed class World
                 player.Tally.TurnTo(Today);
 
             var result = rules();
-            file?.Save(State);
+            _file?.Save(State);
             return result;
         }
     }
@@ -53,8 +53,8 @@ internal sealed class World
     /// <summary>Waits for a transaction under way and keeps later ones from writing the file.</summary>
     public void Close()
     {
-        lock (gate)
-            file = null;
+        lock (_gate)
+            _file = null;
     }
 
     /// <summary>

@@ -11,7 +11,9 @@ public enum ButtonMode
     Radio,
 }
 
-/// <summary>A panel that sinks in while it is pressed. Its controller "button", if it has one, shows the selection on page 1.</summary>
+/// <summary>
+/// A panel that sinks in while it is pressed. Its controller "button", if it has one, shows the selection on page 1.
+/// </summary>
 public class Button : Panel
 {
     private bool _selected;

@@ -46,7 +46,9 @@ public class Loader : Picture
         }
     }
 
-    /// <summary>Fetches <see cref="Picture.Url"/> and answers with <see cref="ShowExternal"/> or <see cref="FailExternal"/>.</summary>
+    /// <summary>
+    /// Fetches <see cref="Picture.Url"/> and answers with <see cref="ShowExternal"/> or <see cref="FailExternal"/>.
+    /// </summary>
     protected virtual void LoadExternal() => FailExternal();
 
     /// <summary>The loader no longer wants its external picture; the texture is null when it never arrived.</summary>

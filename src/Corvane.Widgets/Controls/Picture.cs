@@ -46,7 +46,8 @@ public class Picture : Widget
         set => Url = value;
     }
 
-    protected override bool IsOpaque => Texture is { IsOpaque: true, IsDisposed: false } && Fit != Fit.Contain && CornerRadius == 0;
+    protected override bool IsOpaque =>
+        Texture is { IsOpaque: true, IsDisposed: false } && Fit != Fit.Contain && CornerRadius == 0;
 
     protected internal override void OnBuilt()
     {

@@ -51,7 +51,8 @@ public partial class Panel
 
     /// <summary>A transition that the layout is meant to have.</summary>
     public Transition Transition(string name) =>
-        _transitions.Find(transition => transition.Name == name) ?? Lacking($"transition \"{name}\"", new Transition(this, name, []));
+        _transitions.Find(transition => transition.Name == name)
+        ?? Lacking($"transition \"{name}\"", new Transition(this, name, []));
 
     internal void AddController(Controller controller) => _controllers.Add(controller);
 

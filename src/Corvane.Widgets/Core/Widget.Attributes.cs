@@ -2,7 +2,9 @@ namespace Corvane.Widgets;
 
 public partial class Widget
 {
-    /// <summary>Applies one attribute of a layout, a style, a page or a transition. False when this widget has no such attribute.</summary>
+    /// <summary>
+    /// Applies one attribute of a layout, a style, a page or a transition. False when this widget has no such attribute.
+    /// </summary>
     protected internal virtual bool TrySet(string attribute, LayoutValue value)
     {
         switch (attribute)

@@ -157,7 +157,9 @@ public partial class Widget : IDisposable
 
     /// <summary>The frontmost widget that takes the pointer at a point of the parent's content.</summary>
     internal Widget? HitTest(Vector2 point) =>
-        IsShown && Touchable && Matrix3x2.Invert(LocalMatrix, out var inverse) ? HitContent(Vector2.Transform(point, inverse)) : null;
+        IsShown && Touchable && Matrix3x2.Invert(LocalMatrix, out var inverse)
+            ? HitContent(Vector2.Transform(point, inverse))
+            : null;
 
     /// <summary>Runs once the layout has set every attribute and built every child.</summary>
     protected internal virtual void OnBuilt()

@@ -202,7 +202,8 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
         var attributes = new Dictionary<string, XAttribute>();
         if (element.Attribute("style") is { } name)
         {
-            var style = packages.Style(name.Value, name) ?? throw new LayoutException(name, $"There is no style \"{name.Value}\".");
+            var style = packages.Style(name.Value, name)
+                ?? throw new LayoutException(name, $"There is no style \"{name.Value}\".");
             attributes = style.Attributes().Where(a => a.Name != "name").ToDictionary(a => a.Name.LocalName);
         }
 

@@ -25,7 +25,8 @@ public sealed class LayoutException(XObject place, string message) : Exception(m
     }
 
     internal static XAttribute Required(XElement element, string attribute) =>
-        element.Attribute(attribute) ?? throw new LayoutException(element, $"<{element.Name}> needs the attribute \"{attribute}\".");
+        element.Attribute(attribute)
+            ?? throw new LayoutException(element, $"<{element.Name}> needs the attribute \"{attribute}\".");
 
     internal static void RejectOtherAttributes(XElement element, params string[] known)
     {

@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Corvane.Widgets;
 
-/// <summary>The text of an attribute, read as whatever the attribute needs. A wrong text is a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// The text of an attribute, read as whatever the attribute needs. A wrong text is a <see cref="FormatException"/>.
+/// </summary>
 public readonly record struct LayoutValue(string Text)
 {
     /// <summary>The text with each "\n" turned into a line break.</summary>
     public string Lines => Text.Replace(@"\n", "\n");
 
-    public float Number => float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : throw Wrong("a number");
+    public float Number =>
+        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : throw Wrong("a number");
 
     public bool Flag => bool.TryParse(Text, out var flag) ? flag : throw Wrong("true or false");
 
@@ -25,7 +28,9 @@ public readonly record struct LayoutValue(string Text)
     };
 
     public T As<T>() where T : struct, Enum =>
-        Enum.TryParse<T>(Text, ignoreCase: true, out var value) ? value : throw Wrong($"one of {string.Join(", ", Enum.GetNames<T>())}");
+        Enum.TryParse<T>(Text, ignoreCase: true, out var value)
+            ? value
+            : throw Wrong($"one of {string.Join(", ", Enum.GetNames<T>())}");
 
     /// <summary>The comma-separated parts; exactly <paramref name="count"/> of them unless that is 0.</summary>
     public LayoutValue[] Parts(int count = 0)

@@ -30,7 +30,9 @@ internal sealed class Package(string name, ResourceLoader loader)
     {
         if (!_layouts.TryGetValue(item, out var layout))
         {
-            var document = loader(item, typeof(TextAsset)) is TextAsset file ? XDocument.Parse(file.Text, LoadOptions.SetLineInfo) : null;
+            var document = loader(item, typeof(TextAsset)) is TextAsset file
+                ? XDocument.Parse(file.Text, LoadOptions.SetLineInfo)
+                : null;
             document?.AddAnnotation($"{Packages.Scheme}{name}/{item}");
             _layouts[item] = layout = document?.Root;
         }
@@ -38,5 +40,6 @@ internal sealed class Package(string name, ResourceLoader loader)
         return layout;
     }
 
-    public XElement? Style(string style) => Layout(StylesItem)?.Elements().FirstOrDefault(e => (string?)e.Attribute("name") == style);
+    public XElement? Style(string style) =>
+        Layout(StylesItem)?.Elements().FirstOrDefault(e => (string?)e.Attribute("name") == style);
 }

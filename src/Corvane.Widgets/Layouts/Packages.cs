@@ -58,14 +58,16 @@ public sealed class Packages
         }
     }
 
-    internal string RequireLayout(string url) => Layout(url) is null ? throw new FormatException($"There is no layout {url}.") : url;
+    internal string RequireLayout(string url) =>
+        Layout(url) is null ? throw new FormatException($"There is no layout {url}.") : url;
 
     internal XElement? Layout(string url) => Locate(url, out var item)?.Layout(item);
 
     internal Panel? BoundInstance(string url) => _classes.GetValueOrDefault(url)?.Invoke();
 
     internal XElement? Style(string name, XObject usedAt) =>
-        Locate(usedAt.Document?.Annotation<string>() ?? "", out _)?.Style(name) ?? _packages.GetValueOrDefault(SharedPackage)?.Style(name);
+        Locate(usedAt.Document?.Annotation<string>() ?? "", out _)?.Style(name)
+        ?? _packages.GetValueOrDefault(SharedPackage)?.Style(name);
 
     private Panel? Create(string url, Panel? into)
     {

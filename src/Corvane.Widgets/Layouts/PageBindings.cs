@@ -21,7 +21,8 @@ internal sealed class PageBindings(LayoutBuilder builder, Widget widget, Diction
             BindButton(turns);
         }
 
-        var cases = element.Elements("when").Select(when => (When: when, Condition: Read(LayoutException.Required(when, "page"))));
+        var cases = element.Elements("when")
+            .Select(when => (When: when, Condition: Read(LayoutException.Required(when, "page"))));
         foreach (var group in cases.GroupBy(c => c.Condition.Controller))
         {
             BindAttributes(group.Key, [.. group]);
@@ -50,8 +51,11 @@ internal sealed class PageBindings(LayoutBuilder builder, Widget widget, Diction
     {
         var all = cases.SelectMany(c => c.When.Attributes()).ToList();
         var duration = all.Find(a => a.Name == "duration") is { } d ? LayoutException.Reading(d, value => value.Number) : 0;
-        var ease = all.Find(a => a.Name == "ease") is { } e ? LayoutException.Reading(e, value => value.As<Ease>()) : Ease.QuadOut;
-        var tracks = all.Select(a => a.Name.LocalName).Distinct().Except(s_timing).Select(name => new Track(name, widget)).ToList();
+        var ease = all.Find(a => a.Name == "ease") is { } e
+            ? LayoutException.Reading(e, value => value.As<Ease>())
+            : Ease.QuadOut;
+        var tracks = all.Select(a => a.Name.LocalName).Distinct().Except(s_timing)
+            .Select(name => new Track(name, widget)).ToList();
 
         void Update(float seconds)
         {
@@ -78,7 +82,9 @@ internal sealed class PageBindings(LayoutBuilder builder, Widget widget, Diction
         Update(0);
     }
 
-    /// <summary>Reads "controller:page,page" or "controller:*". The controller is the nearest of that name around the widget.</summary>
+    /// <summary>
+    /// Reads "controller:page,page" or "controller:*". The controller is the nearest of that name around the widget.
+    /// </summary>
     private Condition Read(XAttribute attribute, string? text = null)
     {
         var parts = (text ?? attribute.Value).Split(':', 2, StringSplitOptions.TrimEntries);
@@ -118,7 +124,9 @@ internal sealed class PageBindings(LayoutBuilder builder, Widget widget, Diction
         {
             _tween?.Stop();
             var target = value ?? _builtValue;
-            _tween = seconds > 0 && target != Property!.Get(widget) ? new Tween(widget, Property, target, seconds).With(ease) : null;
+            _tween = seconds > 0 && target != Property!.Get(widget)
+                ? new Tween(widget, Property, target, seconds).With(ease)
+                : null;
             if (_tween is null)
             {
                 Property!.Set(widget, target);

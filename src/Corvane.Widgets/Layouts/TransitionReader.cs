@@ -29,7 +29,8 @@ internal sealed class TransitionReader(LayoutBuilder builder, Panel owner)
         }
     }
 
-    private static float Seconds(XAttribute? attribute) => attribute is null ? 0 : LayoutException.Reading(attribute, value => value.Number);
+    private static float Seconds(XAttribute? attribute) =>
+        attribute is null ? 0 : LayoutException.Reading(attribute, value => value.Number);
 
     private static Action<float> Gradually(Widget target, XAttribute attribute)
     {

@@ -25,7 +25,9 @@ public sealed class Transition : Animation
 
     public string Name { get; }
 
-    /// <summary>Plays from the start. A play that is cut short this way still gets its callback, so that nobody waits for ever.</summary>
+    /// <summary>
+    /// Plays from the start. A play that is cut short this way still gets its callback, so that nobody waits for ever.
+    /// </summary>
     public void Play(Action? completed = null, int times = 1)
     {
         _completed = IsPlaying ? _completed + completed : completed;

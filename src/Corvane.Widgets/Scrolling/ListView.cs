@@ -214,7 +214,9 @@ public sealed partial class ListView : Panel
             Recycle(current);
         }
 
-        return _pool.TryGetValue(url, out var idle) && idle.TryPop(out var item) ? item : Packages.Current.Create(url) ?? new Panel();
+        return _pool.TryGetValue(url, out var idle) && idle.TryPop(out var item)
+            ? item
+            : Packages.Current.Create(url) ?? new Panel();
     }
 
     private void Recycle(Widget item)
