@@ -37,7 +37,8 @@ public sealed class HostChannel
         {
             if (scenes.Find(next.Target)?.GetComponent<IHostMessageReceiver>() is { } receiver)
             {
-                App.Log.Guard((receiver, next), static call => call.receiver.OnHostMessage(call.next.Message, call.next.Argument));
+                App.Log.Guard(
+                    (receiver, next), static call => call.receiver.OnHostMessage(call.next.Message, call.next.Argument));
             }
             else
             {

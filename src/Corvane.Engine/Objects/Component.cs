@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 
 namespace Corvane.Engine;
 
@@ -12,9 +11,6 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
 
     internal bool HasStarted { get; private set; }
-
-    /// <summary>A destroyed component counts as none.</summary>
-    public static bool IsAlive([NotNullWhen(true)] Component? component) => component is { IsDestroyed: false };
 
     /// <summary>
     /// Runs the routine's first step now and one more in each later frame. A step may yield null (one frame),

@@ -55,7 +55,8 @@ public sealed class ObjectTemplate
         return objects[0];
     }
 
-    private static void Build(XElement element, SceneObject? parent, List<SceneObject> objects, List<(Component, XElement)> components)
+    private static void Build(
+        XElement element, SceneObject? parent, List<SceneObject> objects, List<(Component, XElement)> components)
     {
         var built = new SceneObject(NameOf(element))
         {
@@ -95,7 +96,8 @@ public sealed class ObjectTemplate
     private static Vector3 PositionOf(XElement element)
     {
         var parts = ((string?)element.Attribute("position") ?? "0,0").Split(',');
-        return new Vector3(float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[^1], CultureInfo.InvariantCulture), 0);
+        return new Vector3(
+            float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[^1], CultureInfo.InvariantCulture), 0);
     }
 
     private void SetMembers(Component component, XElement element, List<SceneObject> objects)

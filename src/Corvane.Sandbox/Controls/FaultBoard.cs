@@ -3,9 +3,9 @@ namespace Corvane.Sandbox;
 /// <summary>The faults that wait for their request, and the answers being held.</summary>
 internal sealed class FaultBoard
 {
-    private readonly Lock gate = new();
-    private readonly List<(string Path, Fault Fault)> waiting = [];
-    private readonly List<Task> held = [];
+    private readonly Lock _gate = new();
+    private readonly List<(string Path, Fault Fault)> _waiting = [];
+    private readonly List<Task> _held = [];
 
     public Func<SandboxRequest, Fault?>? Interceptor { get; set; }
 
@@ -14,15 +14,15 @@ internal sealed class FaultBoard
         get
         {
             // An answer stops counting the moment it is released, before its server thread has woken up.
-            lock (gate)
-                return held.Count(release => !release.IsCompleted);
+            lock (_gate)
+                return _held.Count(release => !release.IsCompleted);
         }
     }
 
     public void Add(string path, Fault fault)
     {
-        lock (gate)
-            waiting.Add((path, fault));
+        lock (_gate)
+            _waiting.Add((path, fault));
     }
 
     public Fault? For(SandboxRequest request) => TakeWaiting(request.Path) ?? Interceptor?.Invoke(request);
@@ -30,16 +30,16 @@ internal sealed class FaultBoard
     /// <summary>Counts a request as held until it is released or its connection ends.</summary>
     public async Task HoldAsync(Task release, CancellationToken aborted)
     {
-        lock (gate)
-            held.Add(release);
+        lock (_gate)
+            _held.Add(release);
         try
         {
             await release.WaitAsync(aborted);
         }
         finally
         {
-            lock (gate)
-                held.Remove(release);
+            lock (_gate)
+                _held.Remove(release);
         }
     }
 
@@ -48,14 +48,14 @@ internal sealed class FaultBoard
 
     private Fault? TakeWaiting(string path)
     {
-        lock (gate)
+        lock (_gate)
         {
-            var index = waiting.FindIndex(entry => Covers(entry.Path, path));
+            var index = _waiting.FindIndex(entry => Covers(entry.Path, path));
             if (index < 0)
                 return null;
 
-            var fault = waiting[index].Fault;
-            waiting.RemoveAt(index);
+            var fault = _waiting[index].Fault;
+            _waiting.RemoveAt(index);
             return fault;
         }
     }

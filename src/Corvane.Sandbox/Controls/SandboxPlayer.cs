@@ -75,8 +75,6 @@ public sealed class SandboxPlayer
 
     public bool HasPassedGuide(int step) => Read(player => player.PassedGuides.Contains(step));
 
-    public void PassGuides(params int[] steps) => Change(player => player.PassedGuides.UnionWith(steps));
-
     public void ResetGuides(params int[] steps) => Change(player => player.PassedGuides.ExceptWith(steps));
 
     /// <summary>
@@ -100,8 +98,6 @@ public sealed class SandboxPlayer
     });
 
     public int SeedBags(int seedType) => Read(player => player.Farm.Bags.GetValueOrDefault(seedType));
-
-    public void SetSeedBags(int seedType, int bags) => Change(player => player.Farm.Bags[seedType] = bags);
 
     /// <summary>Uses up today's purchases of a seed.</summary>
     public void UseUpSeedPurchases(int seedType) =>

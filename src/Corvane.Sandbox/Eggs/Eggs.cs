@@ -9,7 +9,7 @@ internal sealed class Eggs(World world)
     private const int EggsForCrowd = 3;
 
     // Only amounts that the egg has an animation for.
-    private static readonly (int Weight, int Fen)[] Amounts = [(35, 100), (25, 200), (18, 300), (12, 500), (6, 800), (4, 1000)];
+    private static readonly (int Weight, int Fen)[] s_amounts = [(35, 100), (25, 200), (18, 300), (12, 500), (6, 800), (4, 1000)];
 
     private static readonly TimeSpan s_hitsKept = TimeSpan.FromDays(2);
 
@@ -67,7 +67,7 @@ internal sealed class Eggs(World world)
         var eggs = new List<SlotEgg>();
         for (var index = 0; index < EggsPerSlot; index++)
         {
-            var egg = new SlotEgg(index, dice.PickWeighted(Amounts));
+            var egg = new SlotEgg(index, dice.PickWeighted(s_amounts));
             var (rival, rivalTime) = (dice.Pick(Crowd.Faces), start + ((end - start) * dice.Fraction()));
             if (world.State.EggHits.Find(hit => hit.SlotStart == start && hit.Index == egg.Index) is { } taken)
                 egg = egg with { Winner = taken.Winner, HitTime = taken.Time };

@@ -6,7 +6,7 @@ internal sealed class ServiceEndpoints(World world)
     private const int FeedbackKept = 50;
     private const int LongestFeedback = 1000;
 
-    private static readonly Dictionary<int, (string Picture, string Name)> Banners = new()
+    private static readonly Dictionary<int, (string Picture, string Name)> s_banners = new()
     {
         [3] = ("banner_farm", "丰收农场"),
         [4] = ("banner_treasure", "天天寻宝"),
@@ -27,7 +27,7 @@ internal sealed class ServiceEndpoints(World world)
         });
     }
 
-    private object[] BannersOf(int slot) => Banners.TryGetValue(slot, out var banner)
+    private object[] BannersOf(int slot) => s_banners.TryGetValue(slot, out var banner)
         ? [new { img = world.PictureUrl(banner.Picture), name = banner.Name, url = $"{world.GameUrl}/promotions/{slot}" }]
         : [];
 

@@ -3,11 +3,11 @@ namespace Corvane.Widgets;
 /// <summary>A looping frame animation from a strip of equally wide frames.</summary>
 public sealed class FrameClip : Picture
 {
+    private const float FramesPerSecond = 16;
+
     private double? _startedAt = App.Time.Elapsed;
 
     public int FrameCount { get; set; } = 1;
-
-    public float FramesPerSecond { get; set; } = 16;
 
     public int Frame => _startedAt is { } start ? (int)((App.Time.Elapsed - start) * FramesPerSecond % FrameCount) : 0;
 
@@ -26,13 +26,12 @@ public sealed class FrameClip : Picture
 
     protected internal override bool TrySet(string attribute, LayoutValue value)
     {
-        switch (attribute)
+        if (attribute != "frames")
         {
-            case "frames": FrameCount = Math.Max(1, (int)value.Number); break;
-            case "fps": FramesPerSecond = value.Number; break;
-            default: return base.TrySet(attribute, value);
+            return base.TrySet(attribute, value);
         }
 
+        FrameCount = Math.Max(1, (int)value.Number);
         return true;
     }
 

@@ -81,7 +81,8 @@ public class Picture : Widget
 
         if (texture.Size != Size || CornerRadius > 0)
         {
-            var wanted = new FittedPictures.Key(texture, texture.Version, (int)MathF.Round(Width), (int)MathF.Round(Height), Fit, CornerRadius);
+            var wanted = new FittedPictures.Key(
+                texture, texture.Version, (int)MathF.Round(Width), (int)MathF.Round(Height), Fit, CornerRadius);
             if (_fitted?.Key != wanted)
             {
                 _fitted?.Release();

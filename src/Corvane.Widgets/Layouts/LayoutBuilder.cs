@@ -154,7 +154,8 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
                 case ("transition", Panel):
                     break;
                 default:
-                    Make(child, container ?? throw new LayoutException(child, $"<{element.Name}> cannot hold <{child.Name}>."), widget as Group);
+                    var holder = container ?? throw new LayoutException(child, $"<{element.Name}> cannot hold <{child.Name}>.");
+                    Make(child, holder, widget as Group);
                     break;
             }
         }

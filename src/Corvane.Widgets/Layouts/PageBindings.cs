@@ -62,15 +62,18 @@ internal sealed class PageBindings(LayoutBuilder builder, Widget widget, Diction
             Tween? last = null;
             foreach (var track in tracks)
             {
-                var chosen = cases.Where(c => c.Condition.Holds).Select(c => c.When.Attribute(track.Name)).LastOrDefault(a => a is not null);
+                var chosen = cases.Where(c => c.Condition.Holds)
+                    .Select(c => c.When.Attribute(track.Name))
+                    .LastOrDefault(a => a is not null);
                 if (track.Property is not null)
                 {
-                    last = track.Move(chosen is null ? null : LayoutException.Reading(chosen, value => value.Vector), seconds, ease) ?? last;
+                    Vector2? target = chosen is null ? null : LayoutException.Reading(chosen, value => value.Vector);
+                    last = track.Move(target, seconds, ease) ?? last;
                 }
                 else
                 {
-                    chosen ??= ownAttributes.GetValueOrDefault(track.Name)
-                        ?? throw new LayoutException(cases[0].When, $"\"{track.Name}\" has no value for the page \"{controller.Page}\".");
+                    chosen ??= ownAttributes.GetValueOrDefault(track.Name) ?? throw new LayoutException(
+                        cases[0].When, $"\"{track.Name}\" has no value for the page \"{controller.Page}\".");
                     builder.Apply(widget, chosen, chosen.Value.Replace(PageName, controller.Page));
                 }
             }

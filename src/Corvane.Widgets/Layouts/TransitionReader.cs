@@ -52,7 +52,8 @@ internal sealed class TransitionReader(LayoutBuilder builder, Panel owner)
         var changes = step.Attributes().Where(attribute => !s_timing.Contains(attribute.Name.LocalName));
         return step.Name.LocalName switch
         {
-            "animate" => changes.Select(a => new TransitionStep(start, Seconds(LayoutException.Required(step, "for")), ease, Gradually(target, a))),
+            "animate" => changes.Select(a =>
+                new TransitionStep(start, Seconds(LayoutException.Required(step, "for")), ease, Gradually(target, a))),
             "set" => changes.Select(a => new TransitionStep(start, 0, ease, _ => builder.Apply(target, a))),
             "hold" => [new TransitionStep(start, Seconds(LayoutException.Required(step, "for")), ease, _ => { })],
             _ => throw new LayoutException(step, $"A transition cannot hold <{step.Name}>."),

@@ -18,9 +18,9 @@ public sealed partial class ListView
 
     private float Stride => Axis.Of(_itemSize + Gap);
 
-    private int RestingSlot => (int)MathF.Round((Scroll!.Destination + Scroll.SnapOffset - Padding) / Stride) * Lanes;
+    private int RestingSlot => (int)MathF.Round((Scroll!.Destination + Scroll.SnapOffset - Padding) / Stride);
 
-    private float VirtualLength => (MathF.Ceiling((float)_itemCount / Lanes) * Stride) - Axis.Of(Gap) + (2 * Padding);
+    private float VirtualLength => (_itemCount * Stride) - Axis.Of(Gap) + (2 * Padding);
 
     /// <summary>Makes a scrolling list virtual; call it before there are items.</summary>
     public void MakeVirtual(bool looping = false)
@@ -59,8 +59,8 @@ public sealed partial class ListView
         }
 
         var start = Axis.Of(ScrollOffset) - Padding;
-        var first = ((int)MathF.Floor((start - Axis.Of(_itemSize)) / Stride) + 1) * Lanes;
-        var end = (int)MathF.Ceiling((start + Scroll!.ViewLength) / Stride) * Lanes;
+        var first = (int)MathF.Floor((start - Axis.Of(_itemSize)) / Stride) + 1;
+        var end = (int)MathF.Ceiling((start + Scroll!.ViewLength) / Stride);
         if (!Scroll.IsEndless)
         {
             (first, end) = (Math.Clamp(first, 0, _itemCount), Math.Clamp(end, 0, _itemCount));
@@ -143,9 +143,5 @@ public sealed partial class ListView
 
     private int IndexOfSlot(int slot) => ((slot % _itemCount) + _itemCount) % _itemCount;
 
-    private Vector2 PlaceOfSlot(int slot)
-    {
-        var line = (int)MathF.Floor((float)slot / Lanes);
-        return Axis.Vector(Padding + (line * Stride), (slot - (line * Lanes)) * Axis.Across(_itemSize + Gap));
-    }
+    private Vector2 PlaceOfSlot(int slot) => Axis.Vector(Padding + (slot * Stride));
 }

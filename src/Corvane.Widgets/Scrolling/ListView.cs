@@ -22,9 +22,6 @@ public sealed partial class ListView : Panel
     /// <summary>The direction in which the items follow each other.</summary>
     public Axis Axis { get; private set; }
 
-    /// <summary>How many items stand side by side, across the axis.</summary>
-    public int Lanes { get; set; } = 1;
-
     public Vector2 Gap { get; set; }
 
     /// <summary>Free room before the first item and after the last, along the axis.</summary>
@@ -93,8 +90,7 @@ public sealed partial class ListView : Panel
     public void Arrange()
     {
         _isArranging = true;
-        var (start, end, across) = (Padding + Margins.Start, Padding + Margins.Start, 0f);
-        var placed = 0;
+        var (start, end) = (Padding + Margins.Start, Padding + Margins.Start);
         for (var i = 0; i < Children.Count; i++)
         {
             if (FoldsHiddenItems && !Children[i].Visible)
@@ -102,15 +98,9 @@ public sealed partial class ListView : Panel
                 continue;
             }
 
-            if (placed > 0 && placed % Lanes == 0)
-            {
-                (start, across) = (end + Axis.Of(Gap), 0);
-            }
-
-            placed++;
-            Children[i].Position = Axis.Vector(start, across);
-            across += Axis.Across(Children[i].Size + Gap);
+            Children[i].Position = Axis.Vector(start);
             end = Math.Max(end, start + Axis.Of(Children[i].Size));
+            start = end + Axis.Of(Gap);
         }
 
         _plainLength = end + Padding + Margins.End;
@@ -153,7 +143,6 @@ public sealed partial class ListView : Panel
             case "item": ItemUrl = Packages.Current.RequireLayout(value.Text); break;
             case "scroll": Axis = EnableScrolling(value.As<Axis>()).Axis; break;
             case "direction": Axis = value.As<Axis>(); break;
-            case "lanes": Lanes = Math.Max(1, (int)value.Number); break;
             case "gap": Gap = value.Vector; break;
             case "padding": Padding = value.Number; break;
             case "folds": FoldsHiddenItems = value.Flag; break;
@@ -193,7 +182,8 @@ public sealed partial class ListView : Panel
     private void Reveal(Widget item)
     {
         // A scroll under way wins: the item's own listener may just have started it.
-        if (Scroll is { IsPlaying: false } pane && Axis.Of(item.Position) - pane.SnapOffset is var wanted && wanted != pane.Position)
+        if (Scroll is { IsPlaying: false } pane
+            && Axis.Of(item.Position) - pane.SnapOffset is var wanted && wanted != pane.Position)
         {
             pane.ScrollTo(wanted, animated: true);
         }

@@ -25,7 +25,9 @@ public static partial class RichText
             {
                 var colour = tag.Groups["colour"];
                 var outer = looks.Peek();
-                looks.Push(colour.Success ? outer with { Colour = SKColor.Parse(colour.Value) } : outer with { Underlined = true });
+                looks.Push(colour.Success
+                    ? outer with { Colour = SKColor.Parse(colour.Value) }
+                    : outer with { Underlined = true });
             }
         }
 

@@ -20,7 +20,7 @@ public class ComponentTests
         bench.Play(1);
 
         Assert.Equal(["created", "first", "frame", "late", "frame", "destroyed"], probe.Calls);
-        Assert.False(Component.IsAlive(probe));
+        Assert.True(probe.IsDestroyed);
         Assert.Null(probe.Owner.GetComponent<Probe>());
         Assert.Null(App.Scenes.Find("parent"));
     }
