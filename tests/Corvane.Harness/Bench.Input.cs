@@ -6,9 +6,10 @@ public partial class Bench
     private const float ReachSeconds = 8;
 
     /// <summary>Where in a widget to try pressing, as shares of its size.</summary>
-    private static readonly Vector2[] s_pressSpots = [new(0.5f), new(0.25f), new(0.75f), new(0.05f, 0.5f), new(0.95f, 0.5f), new(0.5f, 0.1f)];
+    private static readonly Vector2[] s_pressSpots =
+        [new(0.5f), new(0.25f), new(0.75f), new(0.05f, 0.5f), new(0.95f, 0.5f), new(0.5f, 0.1f)];
 
-    /// <summary>A point of the screen at which a press reaches the widget; null while it is hidden, covered or off screen.</summary>
+    /// <summary>A point at which a press reaches the widget; null while it is hidden, covered or off screen.</summary>
     public static Vector2? PointOn(Widget widget) => s_pressSpots
         .Select(spot => (Vector2?)widget.LocalToStage(spot * widget.Size))
         .FirstOrDefault(point => point is { X: >= 0 and < Screen.Width, Y: >= 0 and < Screen.Height } onScreen

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Corvane.Harness;
@@ -69,10 +70,7 @@ public partial class Bench : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds; fails after that much game time.</summary>
-    public void Until(
-        Func<bool> condition,
-        float seconds = 15,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(Func<bool> condition, float seconds = 15, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = (int)(seconds / FrameSeconds); !condition(); frames--)
         {
@@ -101,6 +99,15 @@ public partial class Bench : IDisposable
         }
     }
 
+    /// <summary>Waits, in real time and without frames, for something that a worker thread brings about.</summary>
+    public void AwaitOtherThreads(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!SpinWait.SpinUntil(condition, s_patience))
+        {
+            throw Failure($"No other thread made this true: {what}");
+        }
+    }
+
     /// <summary>Draws the screen as the window would show it.</summary>
     public Texture Draw()
     {
@@ -115,9 +122,10 @@ public partial class Bench : IDisposable
         return pixels.GetPixelColor((int)point.X, (int)point.Y);
     }
 
-    /// <summary>Saves the screen as artifacts/screens/name.png, to be looked at, and returns that path.</summary>
-    public string Screenshot(string name)
+    /// <summary>Plays that many seconds, saves the screen as artifacts/screens/name.png, and returns that path.</summary>
+    public string Screenshot(string name, float after = 0)
     {
+        Play(after);
         using var pixels = Draw().Image!.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1))!;
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens"));

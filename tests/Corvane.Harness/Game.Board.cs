@@ -1,3 +1,5 @@
+using Corvane.Sandbox;
+
 namespace Corvane.Harness;
 
 // Playing cards as a user does.
@@ -9,6 +11,9 @@ public sealed partial class Game
 
     /// <summary>Whether the board's buttons take taps: no claim, egg or first guide holds it.</summary>
     public bool IsBoardFree => Home.Child("wanfa").Touchable;
+
+    /// <summary>A player at home whose card in the centre turns out as planned.</summary>
+    public static Game WithCard(CardPlan plan) => AtHome(sandbox => sandbox.Player.DealNext(Tier.Zhongji, plan));
 
     /// <summary>Sweeps over the centre card in one stroke; five sweeps finish it.</summary>
     public void ScratchCentreCard(int sweeps = 5)

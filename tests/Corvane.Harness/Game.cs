@@ -35,11 +35,17 @@ public sealed partial class Game : Bench
         var game = Start(settings, clock);
         game.Sandbox.Player.MakeSeasoned();
         arrange?.Invoke(game.Sandbox);
-        game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
+        game.ArriveSeasoned();
+        return game;
+    }
+
+    /// <summary>Lets the start-up run to the home screen, on a device that has given consent and seen the first cards.</summary>
+    public void ArriveSeasoned()
+    {
+        UntilSignedIn();
         GameManager.Instance.setLocalStorage("CheckPermission", "true");
         GameManager.Instance.setLocalStorage("IsHaveGuaKa", "7");
-        game.UntilHome();
-        return game;
+        UntilHome();
     }
 
     /// <summary>Ends the game and launches it again on the same profile. No frame has run yet.</summary>
@@ -48,6 +54,8 @@ public sealed partial class Game : Bench
         Session.Dispose();
         Boot();
     }
+
+    public void UntilSignedIn() => Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
 
     public void UntilHome()
     {
@@ -84,8 +92,9 @@ public sealed partial class Game : Bench
         base.Release();
     }
 
-    private GUIBase? ViewOrNull(string view) =>
-        GameRuntime.Current == Runtime ? GUIManager.GetView(view) : throw new InvalidOperationException("Another game is running.");
+    private GUIBase? ViewOrNull(string view) => GameRuntime.Current == Runtime
+        ? GUIManager.GetView(view)
+        : throw new InvalidOperationException("Another game is running.");
 
     private void Boot()
     {

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Corvane.Harness;
 
-/// <summary>A bench whose stage shows a layout written in the test. The others given are "ui://Test/1", "ui://Test/2" and so on.</summary>
+/// <summary>
+/// A bench whose stage shows a layout written in the test. The others given are "ui://Test/1", "ui://Test/2" and so on.
+/// </summary>
 public sealed class LayoutBench : Bench
 {
     public LayoutBench(params string[] layouts)

@@ -1,7 +1,7 @@
 namespace Corvane.Harness;
 
 /// <summary>A clock that moves only when the test says so.</summary>
-public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider
+public sealed partial class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider
 {
     private long _elapsedTicks;
 
@@ -21,5 +21,9 @@ public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeP
 
     public override DateTimeOffset GetUtcNow() => start.ToUniversalTime().AddTicks(GetTimestamp());
 
-    public void Advance(TimeSpan time) => Interlocked.Add(ref _elapsedTicks, time.Ticks);
+    public void Advance(TimeSpan time)
+    {
+        Interlocked.Add(ref _elapsedTicks, time.Ticks);
+        RingDueAlarms();
+    }
 }

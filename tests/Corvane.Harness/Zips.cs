@@ -24,6 +24,17 @@ public static class Zips
         return bytes.ToArray();
     }
 
+    /// <summary>The entries of an archive on the disk, in their order.</summary>
+    public static Dictionary<string, byte[]> Read(string file)
+    {
+        using var zip = ZipFile.OpenRead(file);
+        return zip.Entries.ToDictionary(entry => entry.FullName, entry =>
+        {
+            using var reader = new BinaryReader(entry.Open());
+            return reader.ReadBytes((int)entry.Length);
+        });
+    }
+
     /// <summary>A copy with one bit flipped where the text first occurs.</summary>
     public static byte[] DamagedAt(this byte[] zip, string text)
     {

@@ -23,9 +23,10 @@ public sealed class AccountBarJourneys
     {
         using var game = Game.AtHome();
         var bar = game.View<AccountInfo>();
+        FarmSteps.PassFarmGuides();
         game.Sandbox.RefuseNext("/corvane/api/task/group-info", "稍后再试");
         game.Tap(Bar, "task");
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         Assert.True(bar.guaguaka.Selected);
 
         foreach (var (tab, page) in new[] { ("task", "TaskPop"), ("my", "My"), ("guaguaka", null), ("farm", "FarmPanel") })
@@ -36,7 +37,7 @@ public sealed class AccountBarJourneys
             Assert.Equal(tab, bar.Content.Children.Single(child => child is Button { Selected: true }).Name);
         }
 
-        GUIManager.Destroy("FarmPanel");
+        game.Tap(nameof(FarmPanel), "backBtn");
         Assert.True(bar.guaguaka.Selected);
     }
 
@@ -47,7 +48,7 @@ public sealed class AccountBarJourneys
     public void The_task_tab_shows_the_new_users_next_step_until_time_is_up(string steps, string? badge)
     {
         using var game = Game.AtHome();
-        game.Sandbox.SucceedNext(
+        game.Sandbox.SucceedNextWithJson(
             "/corvane/api/task/scratch-task-progress",
             $$"""{"newUserTask":true,"progress":4,"timer":2900,"taskStep":{{steps}}}""");
 
@@ -77,8 +78,7 @@ public sealed class AccountBarJourneys
         Assert.True(GoldHintShows(15));
         bar.showTiXian(true);
         bar.showFarmGuide(true);
-        game.Play(0.4f);
-        game.Screenshot("bar-hints");
+        game.Screenshot("bar-hints", after: 0.4f);
 
         GameManager.Account.goldCoin = 1_000_000;
         Assert.False(GoldHintShows(16));
@@ -103,7 +103,7 @@ public sealed class AccountBarJourneys
 
         bar.showMengBan(true);
         ProxyManager.Instance.GUIOpen("My/My");
-        Assert.False(game.IsOpen("My"));
+        Assert.False(game.IsOpen(nameof(My)));
         bar.showMengBan(false);
         ProxyManager.Instance.GUIOpen("My/My");
         Assert.Equal((true, 1), (bar.my.Selected, game.TimesTracked("A_QOMRA0006000252")));

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text;
 using Corvane.Bundler;
 using SkiaSharp;
@@ -10,9 +9,9 @@ public sealed class ContentBuildTests : IDisposable
     private const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='6'";
     private const string Square = Svg + "><rect width='4' height='4'/></svg>";
 
-    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("corvane-bundler-");
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => root.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Pictures_are_drawn_with_their_motifs_and_follow_a_change_in_them()
@@ -61,10 +60,9 @@ public sealed class ContentBuildTests : IDisposable
         File.Delete(Content("lua/raw.svg"));
         Assert.Empty(Build());
 
-        var files = Directory.GetFiles(Content(""), "*", SearchOption.AllDirectories);
         Assert.Equal(
             ["Android/Android", "Android/audio/new.bundle", "lua/raw.svg", "resources.bundle", "sandbox/avatars/1.png"],
-            files.Select(file => Path.GetRelativePath(Content(""), file).Replace('\\', '/')).Order(StringComparer.Ordinal));
+            TempFolder.FilesIn(Content("")));
         Assert.Equal(written, File.GetLastWriteTimeUtc(Content("sandbox/avatars/1.png")));
     }
 
@@ -102,11 +100,11 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     private IReadOnlyList<AssetError> Build() =>
-        new ContentBuild(Asset(""), Content(""), Path.Combine(root.FullName, "cache")).Run();
+        new ContentBuild(Asset(""), Content(""), _folder.Combine("cache")).Run();
 
-    private string Asset(string name) => Path.GetFullPath(Path.Combine(root.FullName, "assets", name));
+    private string Asset(string name) => Path.GetFullPath(_folder.Combine("assets", name));
 
-    private string Content(string name) => Path.Combine(root.FullName, "content", name);
+    private string Content(string name) => _folder.Combine("content", name);
 
     private void Add(string name, string text)
     {
@@ -121,13 +119,5 @@ public sealed class ContentBuildTests : IDisposable
         </defs></svg>
         """);
 
-    private Dictionary<string, byte[]> Unpack(string bundle)
-    {
-        using var zip = ZipFile.OpenRead(Content(bundle));
-        return zip.Entries.ToDictionary(entry => entry.FullName, entry =>
-        {
-            using var reader = new BinaryReader(entry.Open());
-            return reader.ReadBytes((int)entry.Length);
-        });
-    }
+    private Dictionary<string, byte[]> Unpack(string bundle) => Zips.Read(Content(bundle));
 }

@@ -8,23 +8,23 @@ public sealed class CashOutPageJourneys
     public void The_card_task_follows_the_selected_option()
     {
         using var game = AtCashOut(fen: 360, cards: 12);
-        game.Portray("CashOut", "cashout-page");
-        Assert.False(game.Shows("CashOut", "jinelist/gc2"));
-        Assert.Equal("秒到账", game.Text("CashOut", OptionPath(0) + "/icon"));
-        Assert.False(game.Shows("CashOut", OptionPath(2) + "/icon"));
+        game.Portray(CashPage, "cashout-page");
+        Assert.False(game.Shows(CashPage, "jinelist/gc2"));
+        Assert.Equal("秒到账", game.Text(CashPage, OptionPath(0) + "/icon"));
+        Assert.False(game.Shows(CashPage, OptionPath(2) + "/icon"));
 
         game.Choose(1);
         game.Screenshot("cashout-task-done");
-        Assert.Equal(("刮卡任务已完成", "继续刮卡"), (game.Text("CashOut", "jinelist/gc2/card"), game.Text("CashOut", "jinelist/gc2/go")));
+        Assert.Equal(("刮卡任务已完成", "继续刮卡"), (game.Text(CashPage, "jinelist/gc2/card"), game.Text(CashPage, "jinelist/gc2/go")));
 
         game.Choose(5);
         game.Screenshot("cashout-task");
-        Assert.Equal("再刮188张卡，即可提现", game.Text("CashOut", "jinelist/gc4/card"));
-        Assert.False(game.Shows("CashOut", "jinelist/gc2"));
-        Assert.Equal([5], Enumerable.Range(0, 6).Where(index => game.Child<Button>("CashOut", OptionPath(index)).Selected));
+        Assert.Equal("再刮188张卡，即可提现", game.Text(CashPage, "jinelist/gc4/card"));
+        Assert.False(game.Shows(CashPage, "jinelist/gc2"));
+        Assert.Equal([5], Enumerable.Range(0, 6).Where(index => game.Child<Button>(CashPage, OptionPath(index)).Selected));
 
-        game.Tap("CashOut", "jinelist/gc4/go");
-        Assert.False(game.IsOpen("CashOut"));
+        game.Tap(CashPage, "jinelist/gc4/go");
+        Assert.False(game.IsOpen(CashPage));
         game.AssertTracked("A_QOMRA0006000331", "A_QOMRA0006000334", "A_QOMRA0001000357");
     }
 
@@ -37,7 +37,7 @@ public sealed class CashOutPageJourneys
             game.Sandbox.SucceedNext(OptionsPath, Enumerable.Range(1, offered).Select(yuan => new { rmbAmount = yuan }));
             game.View<CashOut>().showJine();
             game.Play(0.1f);
-            Assert.Equal(shown, Enumerable.Range(0, 6).Count(index => game.Shows("CashOut", OptionPath(index))));
+            Assert.Equal(shown, Enumerable.Range(0, 6).Count(index => game.Shows(CashPage, OptionPath(index))));
             game.Choose(shown - 1);
         }
     }
@@ -48,11 +48,11 @@ public sealed class CashOutPageJourneys
         using var game = AtCashOut(fen: 100, arrange: sandbox => sandbox.RefuseNext("/corvane/api/card/count", "稍后再试"));
         Assert.Equal("稍后再试", game.Alert);
 
-        game.Tap("CashOut", "duihuan");
+        game.Tap(CashPage, "duihuan");
 
         game.Play(0.1f);
-        Assert.True(game.Shows("CashOut", "nooptions"));
-        Assert.False(game.Shows("CashOut", "jinelist") || game.IsOpen("CashOutTip"));
+        Assert.True(game.Shows(CashPage, "nooptions"));
+        Assert.False(game.Shows(CashPage, "jinelist") || game.IsOpen(nameof(CashOutTip)));
     }
 
     [Fact]
@@ -76,10 +76,10 @@ public sealed class CashOutPageJourneys
             receiveRemark = "微信未实名，款项已退回",
         }));
 
-        game.Tap("CashOut", "cashrecord");
+        game.Tap(CashPage, "cashrecord");
         game.Play(0.1f);
 
-        var rows = game.Child<ListView>("CashOut", "recordList").Children.Cast<Panel>().OrderBy(row => row.Y).ToList();
+        var rows = game.Rows(CashPage, "recordList").OrderBy(row => row.Y).ToList();
         string[] texts = ["day", "time", "type", "state"];
         Assert.Equal(
             records.Select(record => record.Shown),
@@ -87,13 +87,13 @@ public sealed class CashOutPageJourneys
                 $"{string.Join('|', texts.Select(name => row.Child(name).Text))}|{row.Child("help").IsShownOnStage}"));
 
         game.Tap(rows[0].Child("help"));
-        game.Portray("CashOut", "cashout-records");
-        Assert.Equal("微信未实名，款项已退回", game.Text("CashOut", "tiptext"));
-        game.Until(() => !game.Shows("CashOut", "tiptext"), seconds: 3);
+        game.Portray(CashPage, "cashout-records");
+        Assert.Equal("微信未实名，款项已退回", game.Text(CashPage, "tiptext"));
+        game.Until(() => !game.Shows(CashPage, "tiptext"), seconds: 3);
 
-        game.Tap("CashOut", "closerecord");
-        game.Tap("CashOut", "back");
-        Assert.False(game.IsOpen("CashOut") || game.IsOpen("CashExit"));
+        game.Tap(CashPage, "closerecord");
+        game.Tap(CashPage, "back");
+        Assert.False(game.IsOpen(CashPage) || game.IsOpen(nameof(CashExit)));
     }
 
     [Fact]
@@ -101,22 +101,22 @@ public sealed class CashOutPageJourneys
     {
         using var game = Game.AtHome();
         game.OpenCashOut();
-        game.Portray("CashOut", "cashout-notice");
-        game.Tap("CashOut", "gonggaoclose");
-        game.Tap("CashOut", "tipsbutton");
-        game.Portray("CashOut", "cashout-rules");
-        game.Tap("CashOut", "helpclose");
-        game.Tap("CashOut", "back");
-        game.Portray("CashExit", "cashout-exit");
-        game.Tap("CashExit", "ok");
-        game.Tap("CashOut", "back");
-        Assert.False(game.IsOpen("CashOut"));
+        game.Portray(CashPage, "cashout-notice");
+        game.Tap(CashPage, "gonggaoclose");
+        game.Tap(CashPage, "tipsbutton");
+        game.Portray(CashPage, "cashout-rules");
+        game.Tap(CashPage, "helpclose");
+        game.Tap(CashPage, "back");
+        game.Portray(nameof(CashExit), "cashout-exit");
+        game.Tap(nameof(CashExit), "ok");
+        game.Tap(CashPage, "back");
+        Assert.False(game.IsOpen(CashPage));
 
         game.OpenCashOut();
-        Assert.False(game.Shows("CashOut", "gonggaotext"));
-        game.Tap("CashOut", "back");
-        game.Tap("CashExit", "exit");
-        Assert.False(game.IsOpen("CashOut") || game.IsOpen("CashExit"));
+        Assert.False(game.Shows(CashPage, "gonggaotext"));
+        game.Tap(CashPage, "back");
+        game.Tap(nameof(CashExit), "exit");
+        Assert.False(game.IsOpen(CashPage) || game.IsOpen(nameof(CashExit)));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class CashOutPageJourneys
     {
         using var game = AtCashOut(fen: 0);
 
-        game.Tap("CashOut", "banner");
+        game.Tap(CashPage, "banner");
 
         Assert.StartsWith("http", game.NoticeSubject, StringComparison.Ordinal);
         game.AssertTracked("A_QOMRA0006000318");

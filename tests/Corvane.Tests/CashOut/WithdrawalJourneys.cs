@@ -15,28 +15,28 @@ public sealed class WithdrawalJourneys
     public void An_unbound_user_is_paid_the_chosen_option_whichever_answer_is_late(string latePath)
     {
         using var game = AtCashOut(fen: 170, cards: 20, bound: false);
-        Assert.Equal(("提现秒到账", "钱币将发放至微信"), (game.Text("CashOut", "duihuan"), game.Text("CashOut", "n88")));
+        Assert.Equal(("提现秒到账", "钱币将发放至微信"), (game.Text(CashPage, "duihuan"), game.Text(CashPage, "n88")));
         game.Withdraw(2);
-        Assert.Equal("提现很快到账", game.Text("CashOut", "duihuan"));
+        Assert.Equal("提现很快到账", game.Text(CashPage, "duihuan"));
         game.CancelWechat();
         game.Play(0.5f);
-        Assert.Empty(game.BodiesTo(WithdrawPath));
+        Assert.Empty(game.RequestsTo(WithdrawPath));
 
         var late = game.Sandbox.HoldNext(latePath);
-        game.Tap("CashOut", "duihuan");
+        game.Tap(CashPage, "duihuan");
         game.AuthoriseWechat();
         game.Until(() => late.HasArrived);
         game.View<CashOut>().showJine();
         game.Play(0.5f);
         late.Release();
 
-        game.Until(() => game.IsOpen("CashSuccess") && game.Text("CashOut", "money") == "0.7");
+        game.Until(() => game.IsOpen(nameof(CashSuccess)) && game.Text(CashPage, "money") == "0.7");
         Assert.Equal("""{"awardsId":3,"fragmentId":903}""", Assert.Single(game.BodiesTo(WithdrawPath)));
-        Assert.False(game.Shows("CashSuccess", "n23"));
-        game.Tap("CashSuccess", "exit");
-        game.Tap("CashOut", "cashrecord");
-        game.Until(() => game.Child<ListView>("CashOut", "recordList").ItemCount == 1);
-        var row = (Panel)game.Child<ListView>("CashOut", "recordList").Children[0];
+        Assert.False(game.Shows(nameof(CashSuccess), "n23"));
+        game.Tap(nameof(CashSuccess), "exit");
+        game.Tap(CashPage, "cashrecord");
+        game.Until(() => game.Child<ListView>(CashPage, "recordList").ItemCount == 1);
+        var row = game.Rows(CashPage, "recordList")[0];
         Assert.Equal(("1元", "已到账"), (row.Child("money").Text, row.Child("state").Text));
     }
 
@@ -44,14 +44,15 @@ public sealed class WithdrawalJourneys
     public void A_binding_that_no_withdrawal_asked_for_pays_nothing()
     {
         using var game = AtCashOut(fen: 100, bound: false);
-        GUIManager.Open("CashOut", "CashOutBind");
-        game.Portray("CashOutBind", "cashout-bind");
-        game.Tap("CashOutBind", "bindBtn");
+        // No button leads to this dialog; the host and scripts can open it.
+        GUIManager.Open(CashPage, nameof(CashOutBind));
+        game.Portray(nameof(CashOutBind), "cashout-bind");
+        game.Tap(nameof(CashOutBind), "bindBtn");
         game.AuthoriseWechat();
 
-        game.Until(() => game.Text("CashOut", "duihuan") == "立即提现");
+        game.Until(() => game.Text(CashPage, "duihuan") == "立即提现");
         game.Play(0.5f);
-        Assert.Empty(game.BodiesTo(WithdrawPath));
+        Assert.Empty(game.RequestsTo(WithdrawPath));
     }
 
     [Fact]
@@ -59,21 +60,21 @@ public sealed class WithdrawalJourneys
     {
         using var game = AtCashOut(fen: 200, cards: 12, arrange: sandbox => sandbox.Player.SellOutCashOption(1));
         game.Withdraw(0);
-        game.Portray("CashOutTip", "cashout-confirm");
-        Assert.Equal(("2", "-0.3"), (game.Text("CashOutTip", "coinRmb"), game.Text("CashOutTip", "rmbAmount")));
-        game.Tap("CashOutTip", "cashOutBtn");
-        game.Portray("CashSuccess", "cashout-success");
-        game.Tap("CashSuccess", "exit");
+        game.Portray(nameof(CashOutTip), "cashout-confirm");
+        Assert.Equal(("2", "-0.3"), (game.Text(nameof(CashOutTip), "coinRmb"), game.Text(nameof(CashOutTip), "rmbAmount")));
+        game.Tap(nameof(CashOutTip), "cashOutBtn");
+        game.Portray(nameof(CashSuccess), "cashout-success");
+        game.Tap(nameof(CashSuccess), "exit");
 
         (int, string)[] refusals = [(3, "余额不足"), (0, "今日提现次数已达上限"), (2, "请先完成提现任务"), (1, "库存不足，明日再来")];
         foreach (var (option, alert) in refusals)
         {
             game.Withdraw(option);
-            game.UntilAlert(alert);
-            Assert.False(game.IsOpen("CashOutTip"));
+            game.SitOutAlert(alert);
+            Assert.False(game.IsOpen(nameof(CashOutTip)));
         }
 
-        Assert.Equal("提现任务已完成，明天记得来提现哦~", game.Text("CashOut", "jinelist/gc2/card"));
+        Assert.Equal("提现任务已完成，明天记得来提现哦~", game.Text(CashPage, "jinelist/gc2/card"));
         Assert.Single(game.BodiesTo(WithdrawPath));
         game.AssertTracked(
             "A_QOMRA0006000335", "A_QOMRA0006000350", "A_QOMRA0006000351", "A_QOMRA0006000346", "A_QOMRA0001000361");
@@ -85,24 +86,24 @@ public sealed class WithdrawalJourneys
         using var game = AtCashOut(fen: 600, cards: 50);
         game.Withdraw(3);
         game.Sandbox.RefuseNext(WithdrawPath, "系统繁忙");
-        game.Tap("CashOutTip", "cashOutBtn");
-        game.UntilAlert("系统繁忙");
+        game.Tap(nameof(CashOutTip), "cashOutBtn");
+        game.SitOutAlert("系统繁忙");
         game.Sandbox.AnswerNext(WithdrawPath, 500, "");
-        game.Tap("CashOutTip", "cashOutBtn");
+        game.Tap(nameof(CashOutTip), "cashOutBtn");
         game.Play(0.5f);
-        Assert.False(game.IsOpen("CashWait") || game.IsOpen("CashSuccess"));
-        Assert.Equal("6", game.Text("CashOut", "money"));
+        Assert.False(game.IsOpen(nameof(CashWait)) || game.IsOpen(nameof(CashSuccess)));
+        Assert.Equal("6", game.Text(CashPage, "money"));
 
         // The result comes even when the dialog is gone by then.
         var slow = game.Sandbox.HoldNext(WithdrawPath);
-        game.Tap("CashOutTip", "cashOutBtn");
-        game.Tap("CashOutTip", "closeBtn");
+        game.Tap(nameof(CashOutTip), "cashOutBtn");
+        game.Tap(nameof(CashOutTip), "closeBtn");
         slow.Release();
-        game.Until(() => game.IsOpen("CashWait") && game.Text("CashOut", "money") == "1");
-        game.Portray("CashWait", "cashout-wait");
+        game.Until(() => game.IsOpen(nameof(CashWait)) && game.Text(CashPage, "money") == "1");
+        game.Portray(nameof(CashWait), "cashout-wait");
         Assert.Equal([500], game.Sandbox.Player.CashOuts);
-        game.Tap("CashWait", "ok");
-        Assert.False(game.IsOpen("CashWait") || game.IsOpen("CashOut"));
+        game.Tap(nameof(CashWait), "ok");
+        Assert.False(game.IsOpen(nameof(CashWait)) || game.IsOpen(CashPage));
     }
 
     [Fact]
@@ -110,21 +111,21 @@ public sealed class WithdrawalJourneys
     {
         using var game = AtCashOut(fen: 100, cards: 10, settings: new GameSettings { RealNameForm = true });
         game.Withdraw(1);
-        game.Fill("CashOutName", "myName1", "110101");
-        Assert.False(game.View("CashOutName").Child("okBtn").Enabled);
-        game.Fill("CashOutName", "myName", "王小明");
-        game.Portray("CashOutName", "cashout-real-name");
+        game.Fill(nameof(CashOutName), "myName1", "110101");
+        Assert.False(game.View(nameof(CashOutName)).Child("okBtn").Enabled);
+        game.Fill(nameof(CashOutName), "myName", "王小明");
+        game.Portray(nameof(CashOutName), "cashout-real-name");
         game.Sandbox.RefuseNext(NamePath, "王小明未通过认证");
-        game.Tap("CashOutName", "okBtn");
-        game.UntilAlert("王小明未通过认证");
-        Assert.False(game.IsOpen("CashOutName"));
-        Assert.Empty(game.BodiesTo(WithdrawPath));
+        game.Tap(nameof(CashOutName), "okBtn");
+        game.SitOutAlert("王小明未通过认证");
+        Assert.False(game.IsOpen(nameof(CashOutName)));
+        Assert.Empty(game.RequestsTo(WithdrawPath));
 
-        game.Tap("CashOut", "duihuan");
-        game.Fill("CashOutName", "myName", "王小明");
-        game.Tap("CashOutName", "okBtn");
-        game.Until(() => game.Shows("CashSuccess", "n23"));
-        game.Portray("CashSuccess", "cashout-success-named");
+        game.Tap(CashPage, "duihuan");
+        game.Fill(nameof(CashOutName), "myName", "王小明");
+        game.Tap(nameof(CashOutName), "okBtn");
+        game.UntilShown(nameof(CashSuccess), "n23");
+        game.Portray(nameof(CashSuccess), "cashout-success-named");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
         Assert.Equal(
             new Dictionary<string, string> { ["realName"] = "王小明", ["idCard"] = "110101" },
@@ -143,13 +144,13 @@ public sealed class WithdrawalJourneys
         game.Sandbox.SucceedNext(RealNamePath, new { isOpen = true, inputOptions });
         game.Sandbox.SucceedNext(NamePath, new { });
         game.Withdraw(0);
-        game.Portray("CashOutName", $"cashout-real-name-{inputs}");
+        game.Portray(nameof(CashOutName), $"cashout-real-name-{inputs}");
         if (inputs > 0)
         {
-            game.Fill("CashOutName", "myName", "Li");
+            game.Fill(nameof(CashOutName), "myName", "Li");
         }
 
-        game.Tap("CashOutName", "okBtn");
+        game.Tap(nameof(CashOutName), "okBtn");
 
         game.View<CashSuccess>();
         Assert.Equal([body], game.BodiesTo(NamePath));
@@ -159,24 +160,24 @@ public sealed class WithdrawalJourneys
     public void A_gift_card_is_exchanged_after_the_binding_and_its_code_copied()
     {
         using var game = AtCashOut(fen: 80, cards: 10, bound: false, new GameSettings { GiftCardEdition = true });
-        game.Portray("CashOut", "cashout-gift-page");
+        game.Portray(CashPage, "cashout-gift-page");
         game.Withdraw(1);
         game.AuthoriseWechat();
-        game.Portray("CashExchange", "cashout-gift-card");
-        game.Tap("CashExchange", "cashOutBtn");
-        game.Tap("CashExchange", "exit");
+        game.Portray(nameof(CashExchange), "cashout-gift-card");
+        game.Tap(nameof(CashExchange), "cashOutBtn");
+        game.Tap(nameof(CashExchange), "exit");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
         game.Withdraw(1);
-        game.UntilAlert("余额不足");
+        game.SitOutAlert("余额不足");
 
-        game.Tap("CashOut", "cashrecord");
-        var list = game.Child<ListView>("CashOut", "recordList");
+        game.Tap(CashPage, "cashrecord");
+        var list = game.Child<ListView>(CashPage, "recordList");
         game.Until(() => list.ItemCount == 1);
         game.Tap(((Panel)list.Children[0]).Child("help"));
-        game.Portray("CashOutKami", "cashout-card-code");
-        game.Tap("CashOutKami", "copy");
+        game.Portray(nameof(CashOutKami), "cashout-card-code");
+        game.Tap(nameof(CashOutKami), "copy");
 
-        game.UntilAlert("复制成功");
+        game.SitOutAlert("复制成功");
         Assert.Matches("^DEMO(-[0-9A-F]{4}){3}$", game.Device.Clipboard);
         game.AssertNeverLogged(game.Device.Clipboard);
     }
@@ -186,28 +187,28 @@ public sealed class WithdrawalJourneys
     {
         using var game = AtCashOut(fen: 100, cards: 20, settings: new GameSettings { GiftCardEdition = true });
         game.Withdraw(2);
-        Assert.False(game.View("CashExchange").Child("cashOutBtn").Enabled);
-        game.Fill("CashExchange", "phonenumer", "1380013800");
-        game.Portray("CashExchange", "cashout-top-up");
-        game.Tap("CashExchange", "cashOutBtn");
-        game.UntilAlert("请输入正确的手机号");
-        Assert.Empty(game.BodiesTo(PhonePath));
+        Assert.False(game.View(nameof(CashExchange)).Child("cashOutBtn").Enabled);
+        game.Fill(nameof(CashExchange), "phonenumer", "1380013800");
+        game.Portray(nameof(CashExchange), "cashout-top-up");
+        game.Tap(nameof(CashExchange), "cashOutBtn");
+        game.SitOutAlert("请输入正确的手机号");
+        Assert.Empty(game.RequestsTo(PhonePath));
 
-        game.Fill("CashExchange", "phonenumer", "0");
+        game.Fill(nameof(CashExchange), "phonenumer", "0");
         foreach (var (path, refusal) in new[] { (PhonePath, "13800138000无法充值"), (WithdrawPath, "系统繁忙") })
         {
             game.Sandbox.RefuseNext(path, refusal);
-            game.Tap("CashExchange", "cashOutBtn");
-            game.UntilAlert(refusal);
+            game.Tap(nameof(CashExchange), "cashOutBtn");
+            game.SitOutAlert(refusal);
             Assert.Empty(game.Sandbox.Player.CashOuts);
         }
 
-        game.Tap("CashExchange", "cashOutBtn");
-        game.Until(() => game.Shows("CashExchange", "ok") && game.Text("CashOut", "money") == "0");
+        game.Tap(nameof(CashExchange), "cashOutBtn");
+        game.Until(() => game.Shows(nameof(CashExchange), "ok") && game.Text(CashPage, "money") == "0");
         game.Screenshot("cashout-top-up-done");
         Assert.Equal([100], game.Sandbox.Player.CashOuts);
-        game.Tap("CashExchange", "ok");
-        Assert.False(game.IsOpen("CashOut"));
+        game.Tap(nameof(CashExchange), "ok");
+        Assert.False(game.IsOpen(CashPage));
         game.AssertNeverLogged("13800138000");
     }
 }

@@ -22,7 +22,7 @@ public sealed class CatalogueJourneys
             }
         }
 
-        var chosen = game.Sandbox.TrackingEvents.Where(tracked => tracked.Id == "A_QOMRA0006000278");
+        var chosen = game.Tracked("A_QOMRA0006000278");
         Assert.Equal(["quantou", "shizi"], chosen.Select(e => e.Content.GetProperty("theme_id").ToString()).Distinct().Order());
     }
 
@@ -48,7 +48,7 @@ public sealed class CatalogueJourneys
         game.Tap(nameof(HomeLayer), "quanbu");
         game.Screenshot("catalogue");
 
-        var tiers = game.Child<ListView>(Page, "playlist").Children.Cast<Panel>();
+        var tiers = game.Rows(Page, "playlist");
         Assert.Equal(
             [("3", "5000", false, "20元"), ("2", "2000", false, "10元"), ("1", "0", true, "2元")],
             tiers.Select(tier => (tier.Name, tier.Child("cost").Text, tier.Child("free").Visible, tier.Child("money").Text)));

@@ -12,13 +12,12 @@ public sealed class ChatJourneys : IDisposable
     public void Reading_a_chat_clears_its_unread_mark()
     {
         _game.OpenChat();
-        _game.Play(0.3f);
-        _game.Screenshot("chat-list");
+        _game.Screenshot("chat-list", after: 0.3f);
         Assert.True(_game.Shows(Chat, "redchat/red") && _game.Shows(Chat, "msgchat/red") && _game.Phone.IsBannerShown);
 
         _game.Tap(Chat, "msgchat/click");
         _game.Screenshot("chat-notices");
-        var latest = (Panel)_game.Child<ListView>(Chat, "msglist").Children[^1];
+        var latest = _game.Rows(Chat, "msglist")[^1];
         Assert.Equal(_game.Text(Chat, "msgchat/message2"), latest.Child("n2").Text);
         _game.Tap(Chat, "back");
         _game.EnterRoom();
@@ -35,7 +34,7 @@ public sealed class ChatJourneys : IDisposable
     [InlineData(4, "[拼手气红包] 小鱼干发了一个红包")]
     public void The_list_previews_the_last_message_and_does_without_system_messages(int type, string preview)
     {
-        _game.Sandbox.AnswerWith(Digest, new { groupDigest = new { nickname = "小鱼干", content = "[u]你好[/u]", type } });
+        _game.Sandbox.SucceedNext(Digest, new { groupDigest = new { nickname = "小鱼干", content = "[u]你好[/u]", type } });
 
         _game.OpenChat();
 
@@ -58,9 +57,8 @@ public sealed class ChatJourneys : IDisposable
             var before = _game.Sandbox.Player.Envelopes;
             _game.TapLatestEnvelope();
             _game.WatchAd();
-            _game.Until(() => _game.Shows(Chat, "redcount"));
-            _game.Play(0.5f);
-            _game.Screenshot("chat-result");
+            _game.UntilShown(Chat, "redcount");
+            _game.Screenshot($"chat-result-{opened}", after: 0.5f);
             Assert.Equal((_game.Sandbox.Player.Envelopes - before).ToText(), _game.Text(Chat, "redcount"));
             Assert.Equal($"剩余未兑换红包数:{_game.Sandbox.Player.Envelopes}", _game.Text(Chat, "leftmoney"));
             _game.Tap(Chat, "backget");
@@ -70,8 +68,7 @@ public sealed class ChatJourneys : IDisposable
 
         Assert.Equal("请输入......", input.Prompt);
         _game.Say("谢谢大家的红包！祝各位今天都能刮出大奖，好运连连");
-        _game.Play(0.2f);
-        _game.Screenshot("chat-speaking");
+        _game.Screenshot("chat-speaking", after: 0.2f);
         Assert.Equal("righttalk", _game.Room().Children[^1].Name);
     }
 
@@ -83,13 +80,13 @@ public sealed class ChatJourneys : IDisposable
         _game.TapLatestEnvelope();
         _game.SkipAd();
         _game.Until(() => _game.Alert is null);
-        Assert.DoesNotContain(_game.Sandbox.Requests, request => request.Path == Receive);
+        Assert.Empty(_game.RequestsTo(Receive));
 
         _game.Sandbox.RefuseNext(Receive, "手慢了");
         _game.TapLatestEnvelope();
         _game.WatchAd();
 
-        _game.Until(() => _game.Alert == "手慢了");
+        _game.UntilAlert("手慢了");
         Assert.True(_game.Shows(Chat, "redlist"));
         Assert.Empty(_game.Envelopes("opened"));
     }
@@ -101,7 +98,7 @@ public sealed class ChatJourneys : IDisposable
         _game.OpenChat();
         _game.EnterRoom();
         _game.Tap(Chat, "CashOut");
-        GUIManager.Destroy(_game.View<CashOut>());
+        _game.LeaveCashOut();
 
         _game.TapLatestEnvelope();
         _game.Sandbox.Player.CashFen = 360;
@@ -125,7 +122,7 @@ public sealed class ChatJourneys : IDisposable
 
         _game.Tap(Chat, "back");
         _game.Play(61);
-        Assert.Equal(2, _game.Sandbox.Requests.Count(request => request.Path == Info));
+        Assert.Equal(2, _game.RequestsTo(Info).Count);
     }
 
     [Fact]
@@ -133,7 +130,7 @@ public sealed class ChatJourneys : IDisposable
     {
         int[] kinds = [1, 3, 5, 2, 2, 2, 2, 2, 2, 2, 2, 5, 0, 9];
         _game.Sandbox.Player.ResetGuides(7);
-        _game.Sandbox.AnswerWith(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}" }) });
+        _game.Sandbox.SucceedNext(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}" }) });
         _game.OpenChat();
 
         _game.EnterRoom();

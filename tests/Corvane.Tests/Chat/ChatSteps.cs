@@ -1,5 +1,3 @@
-using Corvane.Sandbox;
-
 namespace Corvane.Tests;
 
 /// <summary>The steps that the journeys through the group chat share.</summary>
@@ -15,7 +13,7 @@ internal static class ChatSteps
     public static void OpenChat(this Game game)
     {
         game.Tap(nameof(HorseLamp), "redBtn");
-        game.Until(() => game.Shows(Chat, "redchat"));
+        game.UntilShown(Chat, "redchat");
     }
 
     public static void EnterRoom(this Game game)
@@ -44,8 +42,7 @@ internal static class ChatSteps
 
     public static void Say(this Game game, string text)
     {
-        game.Tap(Chat, "inputValue");
-        game.Type(text);
+        game.Fill(Chat, "inputValue", text);
         game.Tap(Chat, "send");
     }
 
@@ -53,17 +50,7 @@ internal static class ChatSteps
     public static List<string> Said(this Game game) =>
         [.. game.Room().Children.Where(line => line.Name is "lefttalk" or "righttalk").Select(line => line.Text)];
 
-    public static void AnswerWith(this SandboxServer sandbox, string path, object data) =>
-        sandbox.AnswerNext(path, 200, Json.Write(new { code = 200, data }));
-
-    /// <summary>The chat's tracking events by their last three digits; sorted, since uploads overtake each other.</summary>
-    public static string ChatEvents(this Game game)
-    {
-        game.Step();
-        return string.Join(' ', game.Sandbox.TrackingEvents
-            .Where(tracked => tracked.Id.StartsWith(EventPrefix, StringComparison.Ordinal))
-            .Select(tracked => GameConvert.IntConvert(tracked.Id[EventPrefix.Length..]))
-            .Where(number => number is >= 394 and <= 415 and not 398)
-            .Order());
-    }
+    /// <summary>The chat's tracking events by their last three digits, sorted.</summary>
+    public static string ChatEvents(this Game game) =>
+        string.Join(' ', game.TrackedNumbers(EventPrefix).Where(number => number is >= 394 and <= 415 and not 398));
 }

@@ -15,14 +15,11 @@ public sealed class InvitationJourneys
             sandbox.Player.IsInGroup = false;
             sandbox.Player.ResetGuides(7, 8);
         });
-        game.View(Invite);
-        game.Play(0.5f);
-        game.Screenshot("chat-invitation");
+        game.Portray(Invite, "chat-invitation");
 
         game.Tap(Invite, "ok");
-        game.Until(() => game.Shows(Chat, "newtalk"));
-        game.Play(0.3f);
-        game.Screenshot("chat-envelope-guide");
+        game.UntilShown(Chat, "newtalk");
+        game.Screenshot("chat-envelope-guide", after: 0.3f);
         Assert.False(game.IsOpen(Invite));
         Assert.True(TimerManager.Instance.IsRunning("redInvite"));
         Assert.False(TimerManager.Instance.IsRunning("chatredtimer"));
@@ -31,9 +28,8 @@ public sealed class InvitationJourneys
 
         game.Tap(Chat, "newtalk/ok");
         game.WatchAd();
-        game.Until(() => game.Shows(Chat, "yindaoget"));
-        game.Play(0.5f);
-        game.Screenshot("chat-result-guide");
+        game.UntilShown(Chat, "yindaoget");
+        game.Screenshot("chat-result-guide", after: 0.5f);
         Assert.Equal($"不错呦~领到了{game.Sandbox.Player.Envelopes}红包，继续加油", game.Text(Chat, "n50"));
 
         game.Tap(Chat, "haode");
@@ -43,7 +39,7 @@ public sealed class InvitationJourneys
         Assert.True(TimerManager.Instance.IsRunning("chatredtimer"));
 
         game.Tap(Chat, "back");
-        game.Until(() => game.Shows(Chat, "msgchat/ok"));
+        game.UntilShown(Chat, "msgchat/ok");
         game.Screenshot("chat-list-guide");
         game.Tap(Chat, "msgchat/ok");
         game.Tap(Chat, "back");
@@ -68,10 +64,8 @@ public sealed class InvitationJourneys
     public void The_reminder_stays_until_it_is_tapped_and_then_opens_the_chat()
     {
         using var game = Game.AtHome();
-        game.Clock.Advance(TimeSpan.FromMinutes(10));
-        game.Until(() => game.IsOpen(Reminder), seconds: 61);
-        game.Play(2);
-        game.Screenshot("chat-reminder");
+        AwaitReminder(game);
+        game.Screenshot("chat-reminder", after: 2);
         Assert.Matches("^.+红包群$", game.Text(Reminder, "n1"));
 
         game.Tap(Reminder, "n1");
@@ -87,7 +81,7 @@ public sealed class InvitationJourneys
     public void The_reminder_follows_a_finger_only_upwards_and_leaves_when_it_is_let_go(float fingerY, float bannerY)
     {
         using var game = Game.AtHome();
-        var banner = GUIManager.Open(Chat, Reminder, new IndexInfoData { city = "杭州" })!.Child("n1");
+        var banner = AwaitReminder(game).Child("n1");
         game.Play(1);
 
         game.Send(new InputEvent(InputKind.PointerDown, new Vector2(360, 180)));
@@ -97,5 +91,12 @@ public sealed class InvitationJourneys
 
         game.Until(() => !GUIManager.Exist(Reminder));
         Assert.False(game.IsOpen(Chat));
+    }
+
+    private static GUIBase AwaitReminder(Game game)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Until(() => game.IsOpen(Reminder), seconds: 61);
+        return game.View(Reminder);
     }
 }

@@ -104,7 +104,7 @@ public sealed class SpeakingJourneys : IDisposable
     private void EnterRoomWith(params (string Text, long Time)[] talk)
     {
         var msgList = talk.Select(said => new { type = 2, content = said.Text, ts = said.Time });
-        _game.Sandbox.AnswerWith(Info, new { speakDiffNum = -2, msgList });
+        _game.Sandbox.SucceedNext(Info, new { speakDiffNum = -2, msgList });
         _game.OpenChat();
         _game.EnterRoom();
     }

@@ -14,15 +14,13 @@ public sealed class ConsentJourneys
         game.Screenshot("consent");
 
         game.Tap(Dialog, "privacyBtn");
-        game.Play(10);
-        game.Screenshot("consent-policy");
+        game.Screenshot("consent-policy", after: 10);
         for (var i = 0; i < 3; i++)
         {
             game.Drag(new(360, 1050), new(360, 700), new(360, 200));
         }
 
-        game.Play(1);
-        game.Screenshot("consent-policy-end");
+        game.Screenshot("consent-policy-end", after: 1);
         var text = game.Child<Label>(Policy, "policy/text");
         Assert.InRange(text.LocalToStage(text.Size).Y, 1000, 1120);
         game.Tap(Policy, "btnBack");
@@ -43,7 +41,7 @@ public sealed class ConsentJourneys
     {
         using var game = Game.AtHome();
         GameManager.Instance.setLocalStorage("CheckPermission", "");
-        int Logins() => game.Sandbox.Requests.Count(request => request.Path == "/member/api/login/deviceLogin");
+        int Logins() => game.RequestsTo("/member/api/login/deviceLogin").Count;
         var startUp = GUIManager.Open<Qidong>(nameof(Qidong), nameof(Qidong))!;
 
         startUp.Check();

@@ -60,23 +60,34 @@ public sealed class DownloadTests : IDisposable
         Assert.Single(_server.Requests);
     }
 
-    [Theory]
-    [InlineData("1.zip", "stalled")]
-    [InlineData("data", "CheckFull error")]
-    [InlineData("../1.zip", "CheckFull error")]
-    public void A_stall_and_a_place_that_cannot_be_written_are_errors(string name, string reason)
+    [Fact]
+    public void A_server_that_falls_silent_is_given_up_after_thirty_seconds()
     {
         _server.Serving = Serving.StallsHalfWay;
-        using var request = new HttpRequest(PatchServer.Listing(name, _archive), _server.Url, _bench.Folder.Path)
-        {
-            StallTimeout = TimeSpan.FromMilliseconds(200),
-        };
+        EnqueueBoth();
+        HttpRequestManager.Start();
+        _bench.AwaitOtherThreads(() => HttpRequestManager.loadedSize == Size / 2);
+
+        _bench.Clock.Advance(TimeSpan.FromSeconds(29));
+        Assert.False(HttpRequestManager.isError);
+        _bench.Clock.Advance(TimeSpan.FromSeconds(1));
+        _bench.Step();
+
+        Assert.Contains("stalled", HttpRequestManager.errorMessage);
+    }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("../1.zip")]
+    public void A_place_that_cannot_be_written_is_an_error(string name)
+    {
+        using var request = new HttpRequest(PatchServer.Listing(name, _archive), _server.Url, _bench.Folder.Path);
         var outcome = "";
 
         App.Work.Track(request.Start(null, () => outcome = "complete", error => outcome = error));
         _bench.Step();
 
-        Assert.Contains(reason, outcome);
+        Assert.Contains("CheckFull error", outcome);
     }
 
     [Fact]

@@ -28,9 +28,7 @@ public sealed class HotUpdateJourneys : IDisposable
 
     private static GameConf Record => Json.Read<GameConf>(File.ReadAllText(RecordFile))!;
 
-    private static IEnumerable<string> DataFiles => Directory.GetFiles(App.PersistentDataPath, "*", SearchOption.AllDirectories)
-        .Select(file => Path.GetRelativePath(App.PersistentDataPath, file).Replace('\\', '/'))
-        .Order(StringComparer.Ordinal);
+    private static IEnumerable<string> DataFiles => TempFolder.FilesIn(App.PersistentDataPath);
 
     private static string? Note => AssetLoadManager.LoadAsset<TextAsset>(NoteBundle, "note")?.Text;
 
@@ -59,8 +57,8 @@ public sealed class HotUpdateJourneys : IDisposable
         Assert.DoesNotContain(DataFiles, file => file.EndsWith(".zip", StringComparison.Ordinal));
 
         _game.Restart();
-        UntilSignedIn();
-        Assert.DoesNotContain(_game.Sandbox.Requests, request => request.Path.StartsWith("/patches", StringComparison.Ordinal));
+        _game.UntilSignedIn();
+        Assert.DoesNotContain(_game.Requests, request => request.Path.StartsWith("/patches", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -76,7 +74,7 @@ public sealed class HotUpdateJourneys : IDisposable
         _server.Serving = first;
         Offer();
         Confirm();
-        AssertFailsHarmlessly();
+        AssertFailsHarmlessly($"update-failed-{first}-{second}");
 
         _server.Serving = second;
         AssertNextStartCompletes();
@@ -103,18 +101,15 @@ public sealed class HotUpdateJourneys : IDisposable
     {
         _server.Serving = Serving.StallsHalfWay;
         Offer();
-        _game.View(Dialog);
-        _game.Play(0.5f);
-        _game.Screenshot("update-question");
+        _game.Portray(Dialog, "update-question");
         Assert.Contains("0M/3M", _game.Text(Dialog, "messageLabel"));
 
         // Frames go on while the download hangs.
         var held = _game.HeldWork;
         _game.HeldWork = () => 1;
         Confirm();
-        Assert.True(SpinWait.SpinUntil(() => HttpRequestManager.loadedSize == _archive.Length / 2, TimeSpan.FromSeconds(20)));
-        _game.Play(0.5f);
-        _game.Screenshot("update-download");
+        _game.AwaitOtherThreads(() => HttpRequestManager.loadedSize == _archive.Length / 2);
+        _game.Screenshot("update-download", after: 0.5f);
         Assert.Equal(50, _game.Child<ProgressBar>(nameof(TransferLayer), "processbar").Value, tolerance: 0.1);
 
         _game.HeldWork = held;
@@ -156,8 +151,8 @@ public sealed class HotUpdateJourneys : IDisposable
         _game.Log.Expect("is unreadable");
         _game.Sandbox.AnswerNext(Query, status, body);
 
-        _game.Until(() => _game.Alert == "热更失败");
-        UntilSignedIn();
+        _game.UntilAlert("热更失败");
+        _game.UntilSignedIn();
     }
 
     [Fact]
@@ -185,7 +180,7 @@ public sealed class HotUpdateJourneys : IDisposable
             File.WriteAllText(RecordFile, record);
         }
 
-        UntilSignedIn();
+        _game.UntilSignedIn();
 
         Assert.Equal(["gameConf.json"], DataFiles);
         Assert.Equal(("1.0.0", "mine"), (Record.res_version, File.ReadAllText(precious)));
@@ -200,7 +195,7 @@ public sealed class HotUpdateJourneys : IDisposable
         File.WriteAllText(RecordFile, record);
         Offer();
 
-        UntilSignedIn();
+        _game.UntilSignedIn();
 
         Assert.Equal((recorded, null), (Record.res_version, _game.Alert));
     }
@@ -229,7 +224,7 @@ public sealed class HotUpdateJourneys : IDisposable
         Array.ForEach(archives, file => file.Archive.SavedAs(_published.Path, "1.0.0", file.Name));
     }
 
-    private IEnumerable<string> FetchedArchives() => _game.Sandbox.Requests
+    private IEnumerable<string> FetchedArchives() => _game.Requests
         .Select(request => Path.GetFileName(request.Path))
         .Where(name => name.EndsWith(".zip", StringComparison.Ordinal));
 
@@ -237,10 +232,7 @@ public sealed class HotUpdateJourneys : IDisposable
     {
         _game.Sandbox.Player.MakeSeasoned();
         Confirm();
-        UntilSignedIn();
-        GameManager.Instance.setLocalStorage("CheckPermission", "true");
-        GameManager.Instance.setLocalStorage("IsHaveGuaKa", "7");
-        _game.UntilHome();
+        _game.ArriveSeasoned();
     }
 
     private void Serve(byte[] archive)
@@ -250,18 +242,19 @@ public sealed class HotUpdateJourneys : IDisposable
     }
 
     /// <summary>Sends this start of the game to the test's own patch server.</summary>
-    private void Offer() => _game.Sandbox.AnswerNext(
-        Query, 200, Json.Write(new { code = 200, data = new { url = _server.Url, curVersion = "1.0.1" } }));
+    private void Offer() => _game.Sandbox.SucceedNext(Query, new { url = _server.Url, curVersion = "1.0.1" });
 
     private void Confirm() => _game.Tap(Dialog, "RBtn");
 
-    private void UntilSignedIn() => _game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
-
-    private void AssertFailsHarmlessly()
+    private void AssertFailsHarmlessly(string? screenshot = null)
     {
         _game.Log.Expect("[GameUpdaterManager]:");
-        _game.Until(() => _game.Alert == "热更失败");
-        _game.Screenshot("update-failed");
+        _game.UntilAlert("热更失败");
+        if (screenshot is not null)
+        {
+            _game.Screenshot(screenshot);
+        }
+
         _game.Until(() => App.Scenes.ActiveName == SceneManager.HomeScene);
         Assert.NotNull(AssetLoadManager.LoadAssetBundle("ui/homelayer.bundle"));
         Assert.Equal(("1.0.0", "0"), (Record.res_version, Record.pack_version));
@@ -277,7 +270,7 @@ public sealed class HotUpdateJourneys : IDisposable
 
     private void AssertCompletes()
     {
-        UntilSignedIn();
+        _game.UntilSignedIn();
         Assert.Equal(("patched", "1.0.1", "1"), (Note, Record.res_version, Record.pack_version));
         Assert.Contains("Android/" + NoteBundle, DataFiles);
         Assert.DoesNotContain(DataFiles, file => file.EndsWith(".zip", StringComparison.Ordinal));

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public class IconTests
+public sealed class IconTests
 {
     private const string BundlePicture = "HomeLayer_home_bg";
 

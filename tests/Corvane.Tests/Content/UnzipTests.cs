@@ -82,7 +82,6 @@ public sealed class UnzipTests : IDisposable
         _bench.Step();
     }
 
-    private IEnumerable<string> Unpacked() => Directory.GetFiles(Destination, "*", SearchOption.AllDirectories)
-        .Select(file => $"{Path.GetRelativePath(Destination, file).Replace('\\', '/')}={File.ReadAllText(file)}")
-        .Order(StringComparer.Ordinal);
+    private IEnumerable<string> Unpacked() =>
+        TempFolder.FilesIn(Destination).Select(file => $"{file}={File.ReadAllText(Path.Combine(Destination, file))}");
 }

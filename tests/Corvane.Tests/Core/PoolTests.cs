@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Corvane.Tests;
 
-public class PoolTests
+public sealed class PoolTests
 {
     [Fact]
     public void A_pool_is_bounded_reuses_the_oldest_idle_object_and_shrinks_after_a_burst()

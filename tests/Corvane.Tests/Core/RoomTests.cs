@@ -25,9 +25,8 @@ public sealed class RoomTests
         Assert.True(battlefield.IsDestroyed);
         Assert.Null(SceneManager.roomData.enterRoomData);
         game.UntilHome();
-        game.Tap("HomeLayer", "wanfa");
-        game.Play(1);
-        game.Screenshot("home-after-fight");
+        game.Tap(nameof(HomeLayer), "wanfa");
+        game.Screenshot("home-after-fight", after: 1);
 
         SceneManager.ChangeLoginScene();
         game.Until(() => App.Scenes.ActiveName == "loginscene");
@@ -37,13 +36,13 @@ public sealed class RoomTests
     public void A_logout_by_a_script_ends_on_a_new_home_screen()
     {
         using var game = Game.AtHome();
-        var old = game.View("HomeLayer");
+        var old = game.View(nameof(HomeLayer));
 
         GameEventManager.RaiseEvent(GameEventTypes.EVENT_USER_LOGOUT);
 
         game.Until(() => !old.IsOpen);
         game.UntilHome();
-        game.Tap("HomeLayer", "wanfa");
+        game.Tap(nameof(HomeLayer), "wanfa");
     }
 
     [Fact]

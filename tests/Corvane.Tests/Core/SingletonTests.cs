@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public class SingletonTests
+public sealed class SingletonTests
 {
     [Fact]
     public void A_manager_is_set_up_once_refuses_duplicates_survives_scenes_and_stays_gone()

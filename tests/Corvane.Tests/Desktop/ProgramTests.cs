@@ -33,10 +33,11 @@ public sealed class ProgramTests
     }
 
     /// <summary>In fen, of the first account in the sandbox's books.</summary>
-    private static int CashIn(string books) =>
-        File.Exists(books) && Regex.Match(File.ReadAllText(books), @"""CashFen"":\s*(\d+)", RegexOptions.IgnoreCase) is { Success: true } cash
-            ? GameConvert.IntConvert(cash.Groups[1].Value)
-            : 0;
+    private static int CashIn(string books)
+    {
+        var text = File.Exists(books) ? File.ReadAllText(books) : "";
+        return GameConvert.IntConvert(Regex.Match(text, @"""CashFen"":\s*(\d+)", RegexOptions.IgnoreCase).Groups[1].Value);
+    }
 
     private static void AssertRefused(string complaint, (int ExitCode, string Errors) run)
     {

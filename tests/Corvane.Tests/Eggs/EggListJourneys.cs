@@ -13,22 +13,19 @@ public sealed class EggListJourneys
         Open(game);
         game.Screenshot("egg-list");
         game.Tap(Page, "ruleBtn");
-        game.Play(0.5f);
-        game.Screenshot("egg-rules");
+        game.Screenshot("egg-rules", after: 0.5f);
         game.Tap(nameof(EggRule), "okBtn");
 
         var egg = Slots(game).SelectMany(slot => slot.Children.OfType<Panel>()).First(nest => nest.Child("playBtn").IsShown);
         game.Tap(egg.Child("playBtn"));
-        game.Play(0.3f);
-        game.Screenshot("egg-replay-knock");
+        game.Screenshot("egg-replay-knock", after: 0.3f);
         Assert.Equal(
             (egg.Child("name").Text, egg.Child("money_open").Text),
             (game.Text(Replay, "name"), game.Text(Replay, "value")));
         Assert.False(game.Shows(Replay, "goBtn"));
-        game.Until(() => game.Shows(Replay, "goBtn"));
+        game.UntilShown(Replay, "goBtn");
         Assert.Equal("caidan_huode_chuxian_" + game.Text(Replay, "value")[1..], Animation(game));
-        game.Play(0.5f);
-        game.Screenshot("egg-replay-open");
+        game.Screenshot("egg-replay-open", after: 0.5f);
 
         game.Tap(Replay, "replay");
         Assert.Equal(("caidan_idle", true), (Animation(game), game.Shows(Replay, "hand")));
@@ -42,7 +39,7 @@ public sealed class EggListJourneys
     {
         using var game = Game.AtHome();
         EggDetail[] eggs = [new() { opened = true, awardNum = 150 }, new() { awardNum = 1 }];
-        game.Sandbox.AnswerWith(ListPath, new[] { new { finish = true, startHour = 6, endHour = 9, details = eggs } });
+        game.Sandbox.SucceedNext(ListPath, new[] { new { finish = true, startHour = 6, endHour = 9, details = eggs } });
         Open(game);
 
         var slot = Slots(game).Single();
@@ -51,7 +48,7 @@ public sealed class EggListJourneys
         Assert.False(slot.Child("egg3").Visible);
 
         game.Tap(slot.Child("egg1/playBtn"));
-        game.Until(() => game.Shows(Replay, "goBtn"));
+        game.UntilShown(Replay, "goBtn");
         Assert.Equal(("￥1.5", "caidan_huode_chuxian_"), (game.Text(Replay, "value"), Animation(game)));
     }
 
@@ -59,8 +56,8 @@ public sealed class EggListJourneys
     public void The_list_reloads_once_when_the_last_running_slot_ends()
     {
         using var game = Game.AtHome();
-        game.Sandbox.AnswerWith(ListPath, new[] { new { finish = false, countdown = 1900 } });
-        game.Sandbox.AnswerWith(ListPath, new[] { new { finish = true } });
+        game.Sandbox.SucceedNext(ListPath, new[] { new { finish = false, countdown = 1900 } });
+        game.Sandbox.SucceedNext(ListPath, new[] { new { finish = true } });
         Open(game);
 
         foreach (var left in new[] { "00:00:02", "00:00:01", "00:00:00" })
@@ -79,9 +76,9 @@ public sealed class EggListJourneys
         game.Play(0.3f);
     }
 
-    private static IEnumerable<Panel> Slots(Game game) => game.Child<ListView>(Page, "eggList").Children.Cast<Panel>();
+    private static IReadOnlyList<Panel> Slots(Game game) => game.Rows(Page, "eggList");
 
-    private static int Loads(Game game) => game.Sandbox.Requests.Count(request => request.Path == ListPath);
+    private static int Loads(Game game) => game.RequestsTo(ListPath).Count;
 
     private static string? Animation(Game game) =>
         game.Child<Graph>(Replay, "graph").Content?.Target.GetComponent<SkeletonPlayer>()?.Animation;

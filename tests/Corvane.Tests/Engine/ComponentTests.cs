@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Corvane.Tests;
 
-public class ComponentTests
+public sealed class ComponentTests
 {
     [Fact]
     public void A_component_is_created_inside_the_add_and_runs_only_while_active_and_alive()

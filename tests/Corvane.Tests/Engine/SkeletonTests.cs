@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using System.Text;
 using SkiaSharp;
 
 namespace Corvane.Tests;
@@ -147,15 +147,10 @@ public sealed class SkeletonTests : IDisposable
 
     private SkeletonData? Load(string skeleton)
     {
-        var folder = Directory.CreateDirectory(_bench.Folder.Combine("arm")).FullName;
-        File.WriteAllText(Path.Combine(folder, "arm.skeleton"), skeleton);
-        foreach (var (name, colour) in new[] { ("glove", SKColors.Red), ("blue_glove", SKColors.Blue) })
-        {
-            using var picture = Texture.Paint(8, 8, canvas => canvas.Clear(colour));
-            File.WriteAllBytes(Path.Combine(folder, name + ".png"), picture.EncodePng());
-        }
-
-        ZipFile.CreateFromDirectory(folder, folder + ".bundle");
-        return AssetBundle.Open(folder + ".bundle")!.Load<SkeletonData>("arm");
+        var bundle = Zips.OfBytes(
+            ("arm.skeleton", Encoding.UTF8.GetBytes(skeleton)),
+            ("glove.png", Pictures.Png(8, 8, SKColors.Red)),
+            ("blue_glove.png", Pictures.Png(8, 8, SKColors.Blue)));
+        return AssetBundle.Open(bundle.SavedAs(_bench.Folder.Path, "arm.bundle"))!.Load<SkeletonData>("arm");
     }
 }

@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public class StorageTests
+public sealed class StorageTests
 {
     [Fact]
     public void A_bundle_that_is_cut_or_has_any_byte_changed_never_throws_and_never_gives_wrong_content()

@@ -16,17 +16,16 @@ public sealed class FarmRewardJourneys
         game.Until(() => game.Alert is null);
         game.Sandbox.RefuseNext(AdApplication, "暂无广告");
         game.Tap(Farm, "doublebtn");
-        game.Until(() => game.Alert == "暂无广告");
-        game.Until(() => game.Alert is null);
+        game.SitOutAlert("暂无广告");
         game.Sandbox.DropNext(AdApplication);
         game.Tap(Farm, "doublebtn");
-        Assert.Equal(0, game.RequestsTo("harvest"));
+        Assert.Empty(game.RequestsTo(FarmApi + "harvest"));
 
         game.Sandbox.DropNext(FarmApi + "harvest");
         game.Tap(Farm, "getbtn");
         game.Sandbox.RefuseNext(FarmApi + "harvest", "稍后再试");
         game.Tap(Farm, "getbtn");
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         game.Sandbox.DropNext(FarmApi + "harvest");
         game.Tap(Farm, "doublebtn");
         game.WatchAd();
@@ -43,7 +42,7 @@ public sealed class FarmRewardJourneys
         game.Sandbox.DropNext(FarmApi + "harvest", afterEffect: true);
         game.Tap(Farm, "getbtn");
         game.Tap(Farm, "getbtn");
-        game.Until(() => game.Alert == "这块地没有可收获的作物");
+        game.UntilAlert("这块地没有可收获的作物");
 
         game.Tap(Farm, "getclose");
 
@@ -67,6 +66,7 @@ public sealed class FarmRewardJourneys
             game.Tap(Farm, "add");
             game.WatchAd();
             game.ConfirmGift();
+            game.Play(0.2f);
             Assert.True(game.Sandbox.Player.Gold > gold);
             game.Tap(area);
             game.WatchAd();
@@ -117,7 +117,7 @@ public sealed class FarmRewardJourneys
 
         game.Tap(Farm, "goCash");
 
-        Assert.True(game.IsOpen("CashOut"));
+        Assert.True(game.IsOpen(nameof(CashOut)));
         Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
     }
 

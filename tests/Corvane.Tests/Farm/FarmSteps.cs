@@ -32,7 +32,7 @@ internal static class FarmSteps
 
     public static void OpenFarm(this Game game)
     {
-        game.Tap("AccountInfo", "farm");
+        game.Tap(nameof(AccountInfo), "farm");
         game.Until(() => !game.View(Farm).Child("bg").Visible);
     }
 
@@ -71,13 +71,10 @@ internal static class FarmSteps
         game.OpenFarm();
     }
 
-    public static void UntilShown(this Game game, string child) =>
-        game.Until(() => game.Shows(Farm, child), what: $"{child} shows");
-
     /// <summary>Watches the won envelopes fly to their counter, and returns how many they were.</summary>
     public static int CollectEnvelopes(this Game game, string? screenshot = null)
     {
-        game.UntilShown("getok");
+        game.UntilShown(Farm, "getok");
         var count = GameConvert.IntConvert(game.Text(Farm, "hongbaocount").TrimStart('x'));
         game.Play(0.9f);
         Assert.True(game.Phone.IsNativeAdShown);
@@ -92,14 +89,4 @@ internal static class FarmSteps
         Assert.Equal(game.Sandbox.Player.Envelopes.ToText(), game.Text(Farm, "hongbao"));
         return count;
     }
-
-    public static void ConfirmGift(this Game game)
-    {
-        game.Tap(nameof(SimpleAwardTipsPop), "sure");
-        game.Until(() => !game.IsOpen(nameof(SimpleAwardTipsPop)));
-        game.Play(0.2f);
-    }
-
-    public static int RequestsTo(this Game game, string farmPath) =>
-        game.Sandbox.Requests.Count(r => r.Path == FarmApi + farmPath);
 }

@@ -11,9 +11,8 @@ public sealed class NewFarmerJourneys
     public void A_new_farmer_is_guided_from_the_first_seed_to_cash()
     {
         using var game = Game.AtHome(sandbox => sandbox.Player.ResetGuides(PlantingStep));
-        game.Tap("AccountInfo", "farm");
-        game.Play(0.45f);
-        game.Screenshot("farm-clouds");
+        game.Tap(nameof(AccountInfo), "farm");
+        game.Screenshot("farm-clouds", after: 0.45f);
         game.Play(1);
         Assert.Equal(PlotGuide.Plant, game.Plot(0).Guide);
         Assert.Null(Bench.PointOn(game.Plot(1).Component.Child("waterbtn")));
@@ -26,8 +25,7 @@ public sealed class NewFarmerJourneys
         game.ChooseSeed(Wheat);
         Assert.True(game.Sandbox.Player.HasPassedGuide(PlantingStep));
         game.Tap(Farm, "downclose");
-        game.Play(0.5f);
-        game.Screenshot("farm-guide-growing");
+        game.Screenshot("farm-guide-growing", after: 0.5f);
         game.Tap(game.Plot(0).Component.Child("jump"));
 
         foreach (var stage in new[] { Growth.Young, Growth.Tall, Growth.Ripe })
@@ -49,8 +47,7 @@ public sealed class NewFarmerJourneys
         Assert.True(game.Shows(Farm, "duihuanguide"));
         game.Screenshot("farm-guide-exchange");
         game.Tap(Farm, "duihuan");
-        game.Play(0.5f);
-        game.Screenshot("farm-exchange");
+        game.Screenshot("farm-exchange", after: 0.5f);
         game.Tap(Farm, "exchangebtn");
         game.Play(0.5f);
         var cash = NumberUtils.YuanText(envelopes / 100);
@@ -68,11 +65,12 @@ public sealed class NewFarmerJourneys
         game.Tap(Farm, "exchangerecordclose");
         game.Tap(Farm, "recordclose");
         game.Tap(Farm, "backBtn");
-        game.Play(0.5f);
-        game.Screenshot("farm-leave-first");
+        game.Screenshot("farm-leave-first", after: 0.5f);
         game.Tap(Farm, "know");
         Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
-        Assert.Equal("365 367 368 369 370 371 372 375 376 377 378 384 385 388 389", Tracked(game));
+        Assert.Equal(
+            [365, 367, 368, 369, 370, 371, 372, 375, 376, 377, 378, 384, 385, 388, 389],
+            game.TrackedNumbers(FarmEvents).Where(number => number is >= 300 and < 400).Distinct());
 
         game.OpenFarm();
         Assert.Equal(PlotGuide.Hint, game.Plot(0).Guide);
@@ -100,13 +98,4 @@ public sealed class NewFarmerJourneys
     }
 
     private static string[] Texts(Game game, params string[] children) => [.. children.Select(child => game.Text(Farm, child))];
-
-    private static string Tracked(Game game)
-    {
-        game.Play(0.2f);
-        var ids = game.Sandbox.TrackingEvents
-            .Select(tracked => tracked.Id)
-            .Where(id => id.StartsWith(FarmEvents + "3", StringComparison.Ordinal));
-        return string.Join(' ', ids.Select(id => id[FarmEvents.Length..]).Distinct().Order());
-    }
 }

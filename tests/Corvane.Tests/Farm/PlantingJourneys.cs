@@ -21,7 +21,7 @@ public sealed class PlantingJourneys
         game.ChooseSeed(Corn);
 
         Assert.Equal("请收获后再种", game.Alert);
-        Assert.Equal(3, game.RequestsTo("plant"));
+        Assert.Equal(3, game.RequestsTo(FarmApi + "plant").Count);
         Assert.Equal(["xiaomai", "yumi", "shuidao"], game.View<FarmPanel>().Plots.Select(plot => PlantOn(plot).Skin));
         Assert.Equal([false, false, true], game.View<FarmPanel>().Plots.Select(plot => plot.Component.Child("water").Visible));
     }
@@ -43,13 +43,12 @@ public sealed class PlantingJourneys
         game.Screenshot("farm-growing");
 
         game.Tap(Farm, "backBtn");
-        game.Play(0.4f);
-        game.Screenshot("farm-leave-ripe");
+        game.Screenshot("farm-leave-ripe", after: 0.4f);
         game.Tap(Farm, "stay");
         game.Tap(Farm, "backBtn");
         game.Tap(Farm, "exit");
         game.Play(0.2f);
-        Assert.Equal(2, game.Child<Panel>("AccountInfo", "farm").Controller("state").Index);
+        Assert.Equal(2, game.Child<Panel>(nameof(AccountInfo), "farm").Controller("state").Index);
     }
 
     [Fact]
@@ -63,7 +62,7 @@ public sealed class PlantingJourneys
         game.Drag(new(250, 1100), new(100, 500));
         Assert.Equal(new Vector2(0, Screen.Height - field.Height), field.Position);
 
-        Assert.Equal(0, game.RequestsTo("seed/list"));
+        Assert.Empty(game.RequestsTo(FarmApi + "seed/list"));
     }
 
     [Fact]
@@ -82,11 +81,12 @@ public sealed class PlantingJourneys
         game.ChooseSeed(Corn);
         game.Play(0.3f);
         Assert.True(game.Phone.IsBannerShown);
-        Assert.Equal(0, game.RequestsTo("plant"));
+        Assert.Empty(game.RequestsTo(FarmApi + "plant"));
         game.Screenshot("farm-no-gold");
         game.Tap(Farm, "goGuaKa");
         game.WatchAd();
         game.ConfirmGift();
+        game.Play(0.2f);
         Assert.False(game.Shows(Farm, "nogold") || game.Phone.IsBannerShown);
 
         game.Sandbox.RefuseNext(FarmApi + "plant", "稍后再试");
@@ -98,7 +98,7 @@ public sealed class PlantingJourneys
         game.Until(() => answer.HasArrived);
         answer.Release();
         game.Until(() => game.Plot(0).State == PlotState.Growing);
-        Assert.Equal(2, game.RequestsTo("plant"));
+        Assert.Equal(2, game.RequestsTo(FarmApi + "plant").Count);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class PlantingJourneys
         game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = AwardKind.CornSeed, dayBuyResidue = 1 });
         game.Until(() => GameManager.Account.goldCoin == 97_500);
 
-        Assert.Equal(("购买成功", 0), (game.Alert, game.RequestsTo("plant")));
+        Assert.Equal(("购买成功", 0), (game.Alert, game.RequestsTo(FarmApi + "plant").Count));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class PlantingJourneys
         // A second visit ends before anything that it asked for has arrived, the crops' skeletons included.
         SkeletonManager.Instance.Clear();
         var reminder = game.Sandbox.HoldNext(FarmApi + "icon");
-        game.Tap("AccountInfo", "farm");
+        game.Tap(nameof(AccountInfo), "farm");
         game.Until(() => game.Plot(0).Stage == Growth.Sprouting);
         game.View<FarmPanel>().initQipaoSkelda();
         game.View<FarmPanel>().GetFarmsList();

@@ -30,12 +30,11 @@ public sealed class BoardJourneys
         game.Screenshot($"board-{first}-won");
         game.TakePrize();
 
-        game.Tap("HomeLayer", "zhuti");
+        game.Tap(nameof(HomeLayer), "zhuti");
         game.Play(0.5f);
         Assert.Equal(second, game.CentreCard.Name);
         game.Tap(game.CentreCard.HelpButton);
-        game.Play(0.7f);
-        game.Screenshot($"board-{second}-helped");
+        game.Screenshot($"board-{second}-helped", after: 0.7f);
         game.TakePrize();
 
         Assert.Equal((gold + 5000 - (2 * price), 20), (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen));
@@ -66,7 +65,7 @@ public sealed class BoardJourneys
         Assert.Equal((3, "quantou"), After(() => game.Tap(new Vector2(20, 700))));
         Assert.Equal((3, "shizi"), After(() => game.Wheel(s_cardHeader, -1)));
         Assert.Equal((1, "zhu"), After(() => game.Tap(new Vector2(700, 700))));
-        Assert.Equal((2, "huangguan"), After(() => game.Tap("HomeLayer", "wanfa")));
+        Assert.Equal((2, "huangguan"), After(() => game.Tap(nameof(HomeLayer), "wanfa")));
 
         Assert.Equal(0, game.CentreCard.Mask!.rt!.CountPaintedPixels());
         Assert.Equal(gold, game.Sandbox.Player.Gold);
@@ -92,14 +91,14 @@ public sealed class BoardJourneys
     [Fact]
     public void A_finished_card_is_claimed_once_however_it_is_touched_meanwhile()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Blank));
+        using var game = Game.WithCard(CardPlan.Blank);
         game.ScratchCentreCard();
         game.Drag(new(200, 600), new(500, 900));
         game.Drag(s_cardHeader, s_cardHeader with { Y = 900 });
         game.TakePrize();
         game.Play(3);
 
-        Assert.Single(game.Sandbox.Requests, request => request.Path == "/corvane/api/card/receive");
+        Assert.Single(game.RequestsTo("/corvane/api/card/receive"));
         Assert.True(game.CentreCard.HelpButton.Child("dianji").IsShownOnStage);
         game.Screenshot("board-after-first-blank");
     }
@@ -109,20 +108,20 @@ public sealed class BoardJourneys
     [InlineData(false, 103_000)]
     public void After_a_skipped_advertisement_the_prize_is_still_doubled_by_a_watched_one_or_taken_plain(bool watches, int gold)
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Gold(5000) with { CanDouble = true }));
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { CanDouble = true });
         game.ScratchCentreCard();
-        game.Tap("AwardTipsPop", "shuangbei");
+        game.Tap(nameof(AwardTipsPop), "shuangbei");
         game.SkipAd();
         Assert.Equal(98_000, game.Sandbox.Player.Gold);
 
         if (watches)
         {
-            game.Tap("AwardTipsPop", "shuangbei");
+            game.Tap(nameof(AwardTipsPop), "shuangbei");
             game.WatchAd();
         }
         else
         {
-            game.Tap("AwardTipsPop", "lingqu");
+            game.Tap(nameof(AwardTipsPop), "lingqu");
         }
 
         game.Until(() => game.IsBoardFree);
@@ -133,7 +132,7 @@ public sealed class BoardJourneys
     [Fact]
     public void A_free_card_waits_until_its_advertisement_has_been_watched()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(1, CardPlan.Gold(800) with { NeedsAd = true }));
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Chuji, CardPlan.Gold(800) with { NeedsAd = true }));
         game.GoToTier(Tier.Chuji);
         game.Screenshot("board-awaits-ad");
 
@@ -170,7 +169,7 @@ public sealed class BoardJourneys
     [InlineData("receive", true)]
     public void A_lost_or_refused_request_puts_the_cover_back_and_the_card_is_then_paid_once(string step, bool isRefused)
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Gold(5000)));
+        using var game = Game.WithCard(CardPlan.Gold(5000));
         if (isRefused)
         {
             game.Sandbox.RefuseNext($"/corvane/api/card/{step}", "稍后再试");
@@ -182,8 +181,8 @@ public sealed class BoardJourneys
 
         game.ScratchCentreCard();
         game.Until(() => game.Alert is not null);
-        Assert.True(game.CentreCard.IsCovered && game.IsBoardFree && !game.IsOpen("AwardTipsPop"));
-        game.Screenshot($"board-failed-{step}");
+        Assert.True(game.CentreCard.IsCovered && game.IsBoardFree && !game.IsOpen(nameof(AwardTipsPop)));
+        game.Screenshot($"board-{step}-{(isRefused ? "refused" : "lost")}");
 
         game.PlayCard();
         Assert.Equal(103_000, game.Sandbox.Player.Gold);
@@ -202,7 +201,7 @@ public sealed class BoardJourneys
         game.Log.Expect("usable tiers");
 
         Assert.Equal("ui://HomeLayer/huangguan4", game.CentreCard.Child("1").Icon);
-        game.Tap("HomeLayer", "wanfa");
+        game.Tap(nameof(HomeLayer), "wanfa");
         game.Play(0.5f);
         game.ScratchCentreCard(sweeps: 2);
         game.Screenshot("board-unknown-theme");

@@ -4,7 +4,7 @@ namespace Corvane.Tests;
 
 public sealed class HomeWidgetJourneys
 {
-    private const string Home = "HomeLayer";
+    private const string Home = nameof(HomeLayer);
 
     [Theory]
     [InlineData(300)]
@@ -18,13 +18,12 @@ public sealed class HomeWidgetJourneys
 
         game.Sandbox.RefuseNext("/corvane/api/card/egg/receive", "稍后再试");
         game.CrackEgg();
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         game.Sandbox.DropNext("/corvane/api/card/egg/receive");
         game.CrackEgg(taps: 1);
         game.Play(2);
         game.CrackEgg(taps: 1);
-        game.Play(2);
-        game.Screenshot($"egg-{fen}");
+        game.Screenshot($"egg-{fen}", after: 2);
 
         game.Until(() => game.IsBoardFree);
         Assert.Equal((fen, false), (game.Sandbox.Player.CashFen, game.CentreCard.EggCard.Visible));
@@ -34,7 +33,7 @@ public sealed class HomeWidgetJourneys
     [Fact]
     public void An_egg_won_from_the_pool_lists_the_others_and_leaves_the_pool_smaller()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Gold(100) with { HitsEggPool = true }));
+        using var game = Game.WithCard(CardPlan.Gold(100) with { HitsEggPool = true });
         var before = game.Text(Home, "caidan/leftcount");
         game.PlayCard();
         Assert.False(game.IsBoardFree);
@@ -42,8 +41,7 @@ public sealed class HomeWidgetJourneys
         game.CrackEgg();
         var others = game.CentreCard.Child<ListView>("caidanlist");
         game.Until(() => others.IsShownOnStage);
-        game.Play(0.5f);
-        game.Screenshot("egg-from-pool");
+        game.Screenshot("egg-from-pool", after: 0.5f);
 
         Assert.All(others.Children, egg => Assert.StartsWith("Y", egg.Text));
         game.Until(() => game.IsBoardFree);
@@ -59,17 +57,16 @@ public sealed class HomeWidgetJourneys
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Restart();
         game.View<OneBtnMessageDialog>();
-        game.Play(0.4f);
-        game.Screenshot("rank-award");
-        Assert.Equal("+10元", game.Text("OneBtnMessageDialog", "awardcount"));
-        game.Tap("OneBtnMessageDialog", "button");
+        game.Screenshot("rank-award", after: 0.4f);
+        Assert.Equal("+10元", game.Text(nameof(OneBtnMessageDialog), "awardcount"));
+        game.Tap(nameof(OneBtnMessageDialog), "button");
         game.Until(() => game.Sandbox.Player.CashFen == 1000);
         game.UntilBarMatchesSandbox();
 
         game.Restart();
         game.UntilHome();
         game.Play(2);
-        Assert.False(game.IsOpen("OneBtnMessageDialog"));
+        Assert.False(game.IsOpen(nameof(OneBtnMessageDialog)));
     }
 
     [Fact]
@@ -78,8 +75,7 @@ public sealed class HomeWidgetJourneys
         using var game = Game.AtHome();
         game.Tap(Home, "hongbaobtn");
         game.WatchAd();
-        game.Tap("SimpleAwardTipsPop", "sure");
-        game.Until(() => !game.IsOpen("SimpleAwardTipsPop"));
+        game.ConfirmGift();
 
         Assert.False(game.Shows(Home, "hongbaobtn"));
         Assert.InRange(game.Sandbox.Player.Gold, 103_000, 108_000);
@@ -103,13 +99,13 @@ public sealed class HomeWidgetJourneys
         Assert.Equal(["待开奖:00:00:18", "1天后开", "点击查看", "待开奖:00:00:06"], new[] { 2f, 4, 4, 4 }.Select(TimeAfter));
         game.Screenshot("home-lottery-countdown");
         game.Play(7);
-        Assert.Equal(2, game.Sandbox.Requests.Count(request => request.Path == "/corvane/api/lottery/icon"));
+        Assert.Equal(2, game.RequestsTo("/corvane/api/lottery/icon").Count);
     }
 
     [Fact]
     public void A_destroyed_home_screen_leaves_no_timer_and_ignores_late_answers()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(2, CardPlan.Blank));
+        using var game = Game.WithCard(CardPlan.Blank);
         var claim = game.Sandbox.HoldNext("/corvane/api/card/receive");
         game.Tap(game.CentreCard.HelpButton);
         game.Until(() => game.Sandbox.HeldCount == 1);

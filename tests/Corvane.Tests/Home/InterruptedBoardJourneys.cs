@@ -14,7 +14,7 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void A_theme_dragged_away_during_its_automatic_scratch_frees_the_board_and_is_paid_for_once()
     {
-        using var game = WithCard(CardPlan.Gold(5000));
+        using var game = Game.WithCard(CardPlan.Gold(5000));
         game.Tap(game.CentreCard.HelpButton);
         game.Fling(new(360, 400), new(360, 800));
         game.Play(3);
@@ -28,12 +28,12 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void An_egg_follows_the_board_when_the_catalogue_moves_it()
     {
-        using var game = WithCard(CardPlan.Gold(5000) with { EggFen = 200 });
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { EggFen = 200 });
         game.ScratchCentreCard(sweeps: 1);
         game.Tap(game.CentreCard.HelpButton);
         game.Tap(Home, "quanbu");
         game.TakePrize();
-        game.Tap(((Panel)game.Child<ListView>(nameof(AllCard), "playlist").Children[0]).Child("list/quantou"));
+        game.Tap(game.Rows(nameof(AllCard), "playlist")[0].Child("list/quantou"));
 
         game.CrackEgg();
         game.Until(() => game.IsBoardFree);
@@ -43,7 +43,7 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void A_free_egg_waits_for_the_rank_guide_that_the_same_card_brought()
     {
-        using var game = WithCard(CardPlan.Gold(5000) with { EggFen = 100, EggIsFree = true });
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { EggFen = 100, EggIsFree = true });
         game.Sandbox.Player.ResetGuides((int)GuideType.Gold);
         game.PlayCard();
         Assert.False(game.Shows(Home, "n86") || game.Shows(Home, "hand"));
@@ -61,7 +61,7 @@ public sealed class InterruptedBoardJourneys
         using var game = Game.AtHome(sandbox => sandbox.Player.GiveEgg(100));
         game.Sandbox.Player.GiveEgg(200);
         game.CrackEgg();
-        game.Until(() => game.Alert == "彩蛋已失效");
+        game.UntilAlert("彩蛋已失效");
 
         game.Until(() => game.Home.cardData!.eggAward!.awardNum == 200);
         game.CrackEgg();
@@ -86,7 +86,7 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void An_account_switched_during_a_claim_gets_its_own_card()
     {
-        using var game = WithCard(CardPlan.Gold(5000));
+        using var game = Game.WithCard(CardPlan.Gold(5000));
         var claim = game.Sandbox.HoldNext(Claim);
         game.Tap(game.CentreCard.HelpButton);
         game.Until(() => claim.HasArrived);
@@ -96,7 +96,7 @@ public sealed class InterruptedBoardJourneys
         game.Tap(nameof(ChooseAccount), "sureBtn");
         game.Play(7);
         game.Tap(nameof(OtherAccountTip), "sureBtn");
-        game.UntilAlert("更换账号成功！");
+        game.SitOutAlert("更换账号成功！");
         game.Play(1);
         claim.Release();
         game.TakePrize();
@@ -109,7 +109,7 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void A_reload_that_a_claim_has_overtaken_does_not_deal_the_card_again()
     {
-        using var game = WithCard(CardPlan.Gold(5000));
+        using var game = Game.WithCard(CardPlan.Gold(5000));
         var (card, reload) = (game.CentreCard.Card!.logId, game.Sandbox.HoldNext(Board));
         GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
         game.PlayCard();
@@ -122,11 +122,11 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void A_free_ticket_that_the_host_led_to_gives_way_to_the_finished_card()
     {
-        using var game = WithCard(CardPlan.Gold(5000) with { CanDouble = true });
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { CanDouble = true });
         game.ScratchCentreCard();
         ProxyManager.Instance.GUIOpen("JiangQuan/JiangQuan");
         GUIManager.Open<AwardTipsPop>(Popup, Popup)!.setMultiAward(60, AdPosition.FreeTicket);
-        game.Until(() => game.Shows(Popup, "shuangbei"));
+        game.UntilShown(Popup, "shuangbei");
         Assert.False(game.Shows(Popup, "putong"));
 
         game.TakePrize();
@@ -138,9 +138,9 @@ public sealed class InterruptedBoardJourneys
     [InlineData("n24")]
     public void A_popup_destroyed_from_outside_still_lets_its_card_be_paid(string shownByThen)
     {
-        using var game = WithCard(CardPlan.Gold(5000) with { CanDouble = shownByThen == "shuangbei" });
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { CanDouble = shownByThen == "shuangbei" });
         game.ScratchCentreCard();
-        game.Until(() => game.Shows(Popup, shownByThen));
+        game.UntilShown(Popup, shownByThen);
         GUIManager.Destroy(Popup);
 
         AssertAtRest(game, gold: 103_000);
@@ -149,7 +149,7 @@ public sealed class InterruptedBoardJourneys
     [Fact]
     public void The_rank_award_is_still_collected_when_the_popup_behind_it_closes()
     {
-        using var game = WithCard(CardPlan.Blank);
+        using var game = Game.WithCard(CardPlan.Blank);
         game.ScratchCentreCard();
         game.View<AwardTipsPop>();
         var award = new RankMeData { index = 8, awardType = AwardKind.Cash, awardNum = 100 };
@@ -157,10 +157,8 @@ public sealed class InterruptedBoardJourneys
         game.Play(1.5f);
         game.Tap(nameof(OneBtnMessageDialog), "button");
 
-        game.Until(() => !game.IsOpen(nameof(OneBtnMessageDialog)));
+        game.UntilClosed(nameof(OneBtnMessageDialog));
     }
-
-    private static Game WithCard(CardPlan plan) => Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Zhongji, plan));
 
     private static void AssertAtRest(Game game, int gold)
     {

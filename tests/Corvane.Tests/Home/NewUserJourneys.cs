@@ -4,7 +4,7 @@ namespace Corvane.Tests;
 
 public sealed class NewUserJourneys
 {
-    private const string Home = "HomeLayer";
+    private const string Home = nameof(HomeLayer);
 
     private static readonly string[] s_overlays = ["guakamengban", "mengbanmeiri", "testjiangchi", "n80", "n86"];
 
@@ -18,9 +18,9 @@ public sealed class NewUserJourneys
         game.ScratchCentreCard();
         game.Screenshot("story-2-first-win");
         game.TakePrize();
-        Guide(game, "3-invitation", () => game.IsOpen("RedInvite"));
+        Guide(game, "3-invitation", () => game.IsOpen(nameof(RedInvite)));
         VisitTheGroup(game);
-        Guide(game, "4-cash-hint", () => game.Shows("AccountInfo", "cantixian"));
+        Guide(game, "4-cash-hint", () => game.Shows(nameof(AccountInfo), "cantixian"));
 
         game.ScratchCentreCard();
         game.TakePrize();
@@ -68,14 +68,14 @@ public sealed class NewUserJourneys
         using var game = Game.Start();
         game.Sandbox.RefuseNext("/corvane/api/card/receive", "稍后再试");
         Consent(game);
-        game.Until(() => game.Alert == "稍后再试");
-        Assert.Contains(game.Sandbox.TrackingEvents, tracked => tracked.Id == "A_QOMRA0006000416");
+        game.UntilAlert("稍后再试");
+        Assert.NotEmpty(game.Tracked("A_QOMRA0006000416"));
 
         // The device has counted a card by now, and the server has not.
         game.Restart();
-        game.Until(() => game.Shows(Home, "guakamengban"));
+        game.UntilShown(Home, "guakamengban");
         game.TakePrize();
-        game.Tap("RedInvite", "closeBtn");
+        game.Tap(nameof(RedInvite), "closeBtn");
 
         AssertNothingInTheWay(game);
         Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
@@ -86,38 +86,38 @@ public sealed class NewUserJourneys
     {
         using var game = Game.Start();
         Consent(game);
-        game.Tap("AwardTipsPop", "nowtixian");
+        game.Tap(nameof(AwardTipsPop), "nowtixian");
         game.Play(2);
-        Assert.False(game.IsOpen("RedInvite"));
+        Assert.False(game.IsOpen(nameof(RedInvite)));
 
-        GUIManager.Destroy(nameof(CashOut));
+        game.LeaveCashOut();
         game.View<RedInvite>();
     }
 
-    private static void Consent(Game game) => game.Tap("PrivacyGuide", "sureBtn");
+    private static void Consent(Game game) => game.Tap(nameof(PrivacyGuide), "sureBtn");
 
     private static void VisitTheGroup(Game game)
     {
-        game.Tap("RedInvite", "ok");
-        game.Tap("RedChat", "newtalk/ok");
+        game.Tap(nameof(RedInvite), "ok");
+        game.Tap(nameof(RedChat), "newtalk/ok");
         game.WatchAd();
         foreach (var button in new[] { "haode", "backget", "back", "msgchat/ok", "back" })
         {
-            game.Tap("RedChat", button);
+            game.Tap(nameof(RedChat), button);
         }
     }
 
     private static void Guide(Game game, string name, Func<bool> isShown)
     {
         game.Until(isShown, what: name);
-        game.Play(0.35f);
-        game.Screenshot($"story-{name}");
+        game.Screenshot($"story-{name}", after: 0.35f);
     }
 
     private static void AssertNothingInTheWay(Game game)
     {
         Assert.DoesNotContain(s_overlays, overlay => game.Shows(Home, overlay));
-        Assert.False(game.View<AccountInfo>().isShowingMengBan() || game.IsOpen("PrivacyGuide") || game.IsOpen("RedInvite"));
+        Assert.False(game.View<AccountInfo>().isShowingMengBan());
+        Assert.False(game.IsOpen(nameof(PrivacyGuide)) || game.IsOpen(nameof(RedInvite)));
         Assert.True(game.IsBoardFree);
     }
 }

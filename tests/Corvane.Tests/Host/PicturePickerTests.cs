@@ -10,8 +10,7 @@ public sealed class PicturePickerTests
         using var game = Game.AtHome();
         var photos = new List<(Vector2, object)>();
         GameEventManager.RegisterEvent(GameEventTypes.GetPhoto, (_, args) => photos.Add((((Texture)args[0]).Size, args[1])));
-        using var picture = Texture.Paint(30, 20, canvas => canvas.Clear(SKColors.Red));
-        var path = game.ChosenPicture = picture.EncodePng().SavedAs(game.Folder.Path, "照片 #1%41.png");
+        var path = game.ChosenPicture = Pictures.Png(30, 20, SKColors.Red).SavedAs(game.Folder.Path, "照片 #1%41.png");
 
         AndroidPhoto._instance!.OpenPhoto();
         game.Play(0.5f);
@@ -19,7 +18,7 @@ public sealed class PicturePickerTests
         AndroidPhoto._instance.OpenCamera();
         game.Play(0.5f);
 
-        Assert.Equal([(picture.Size, path)], photos);
+        Assert.Equal([(new Vector2(30, 20), path)], photos);
         Assert.Equal("wwwError=The answer is not a picture", FPSDisplay.outText);
     }
 

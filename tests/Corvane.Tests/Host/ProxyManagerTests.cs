@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public class ProxyManagerTests
+public sealed class ProxyManagerTests
 {
     private const string Granted = """{"code":8,"success":1}""";
 

@@ -30,8 +30,7 @@ public sealed class LeaderboardJourneys
         game.Screenshot("leaderboard-yesterday");
 
         game.Tap(Page, "help");
-        game.Play(0.5f);
-        game.Screenshot("leaderboard-rules");
+        game.Screenshot("leaderboard-rules", after: 0.5f);
         game.Tap(Page, "tipsclose");
         game.Tap(Page, "zuori");
         game.Until(() => game.Text(Page, "self/awardnum") == "6万");
@@ -49,7 +48,7 @@ public sealed class LeaderboardJourneys
     {
         using var game = Game.AtHome();
         var ranking = new { rankMe = new { index = rank } };
-        game.Sandbox.AnswerWith(TodayPath, ranking);
+        game.Sandbox.SucceedNext(TodayPath, ranking);
         Open(game);
         Assert.Equal(isHinted, game.Shows(Page, "goldtip"));
 
@@ -57,7 +56,7 @@ public sealed class LeaderboardJourneys
         Assert.False(game.Shows(Page, "goldtip"));
 
         game.Tap(Page, "close");
-        game.Sandbox.AnswerWith(TodayPath, ranking);
+        game.Sandbox.SucceedNext(TodayPath, ranking);
         Open(game);
         Assert.False(game.Shows(Page, "goldtip"));
     }
@@ -68,7 +67,7 @@ public sealed class LeaderboardJourneys
         using var game = Game.AtHome();
         var me = new { index = 1, nk = "一二三四五六七八九十百千", score = 12_300, awardType = AwardKind.Gold, awardNum = 25_000 };
         object[] rows = [me, new { index = 2, awardType = AwardKind.Cash, awardNum = 150 }, new { index = 4, holder = 1 }];
-        game.Sandbox.AnswerWith(TodayPath, new { rankMe = me, scoreRanks = rows });
+        game.Sandbox.SucceedNext(TodayPath, new { rankMe = me, scoreRanks = rows });
         Open(game);
 
         Assert.Equal(
@@ -85,7 +84,7 @@ public sealed class LeaderboardJourneys
         Open(game);
         game.Sandbox.RefuseNext(YesterdayPath, "稍后再试");
         game.Tap(Page, "last");
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         Assert.Equal(100, Rows(game).ItemCount);
 
         var slow = game.Sandbox.HoldNext(YesterdayPath);

@@ -10,9 +10,9 @@ internal static class LotterySteps
 
     public static TimeSpan PastTheDraw { get; } = TimeSpan.FromMinutes(6);
 
-    public static IReadOnlyList<Widget> Periods(this Game game) => game.Child<ListView>(List, "list").Children;
+    public static IReadOnlyList<Panel> Periods(this Game game) => game.Rows(List, "list");
 
-    public static Widget InPeriod(this Game game, int row, string child) => ((Panel)game.Periods()[row]).Child(child);
+    public static Widget InPeriod(this Game game, int row, string child) => game.Periods()[row].Child(child);
 
     public static void OpenLottery(this Game game)
     {
@@ -30,13 +30,7 @@ internal static class LotterySteps
     public static void OpenFirstPeriod(this Game game, string section)
     {
         game.Tap(game.InPeriod(0, "button"));
-        game.Until(() => game.Shows(Detail, section));
+        game.UntilShown(Detail, section);
         game.Play(0.5f);
-    }
-
-    public static int Tracked(this Game game, string eventId)
-    {
-        game.Step();
-        return game.Sandbox.TrackingEvents.Count(tracked => tracked.Id == eventId);
     }
 }

@@ -25,7 +25,7 @@ public sealed class PeriodDetailJourneys
         Assert.Equal(("获得更多金币", "花费1000金币", false, false), Stepper(game));
         game.Tap(Detail, "buy");
         Assert.False(game.IsOpen(Detail) || game.IsOpen(List));
-        Assert.Single(game.Sandbox.Requests, request => request.Path == Endpoints + "exchange");
+        Assert.Single(game.RequestsTo(Endpoints + "exchange"));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class PeriodDetailJourneys
 
         game.Sandbox.RefuseNext(Endpoints + "receive/", "稍后再试");
         Collect();
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         Collect();
 
         game.Until(() => !game.IsOpen(Detail) && game.Periods().Count == 3);

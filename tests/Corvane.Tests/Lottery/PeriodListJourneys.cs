@@ -17,8 +17,7 @@ public sealed class PeriodListJourneys
         Assert.Equal("1", game.InPeriod(0, "count").Text);
 
         game.Tap(game.InPeriod(1, "button"));
-        game.Play(0.6f);
-        game.Screenshot("lottery-free-ticket");
+        game.Screenshot("lottery-free-ticket", after: 0.6f);
         game.Tap(Popup, "jiabei");
         game.WatchAd();
         game.Until(() => game.InPeriod(1, "count").Text != "0");
@@ -26,12 +25,12 @@ public sealed class PeriodListJourneys
         var tickets = game.Sandbox.Player.Tickets(100003);
         Assert.True(tickets > 1);
         Assert.Equal($"{tickets}张", game.Text(Popup, "di/title"));
-        game.Until(() => !game.IsOpen(Popup));
-        Assert.Equal((1, 1), (game.Tracked("A_QOMRA0006000291"), game.Tracked("A_QOMRA0006000290")));
+        game.UntilClosed(Popup);
+        Assert.Equal((1, 1), (game.TimesTracked("A_QOMRA0006000291"), game.TimesTracked("A_QOMRA0006000290")));
 
-        var iconQueries = game.Sandbox.Requests.Count(request => request.Path == Endpoints + "icon");
+        var iconQueries = game.RequestsTo(Endpoints + "icon").Count;
         game.Tap(List, "close");
-        game.Until(() => game.Sandbox.Requests.Count(request => request.Path == Endpoints + "icon") > iconQueries, seconds: 1);
+        game.Until(() => game.RequestsTo(Endpoints + "icon").Count > iconQueries, seconds: 1);
     }
 
     [Fact]
@@ -43,10 +42,10 @@ public sealed class PeriodListJourneys
 
         game.Tap(game.InPeriod(0, "button"));
         game.Tap(Popup, "putong");
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
 
         game.Tap(Popup, "putong");
-        game.Until(() => !game.IsOpen(Popup));
+        game.UntilClosed(Popup);
         Assert.Equal(1, game.Sandbox.Player.Tickets(QuickTicket));
     }
 
@@ -75,11 +74,9 @@ public sealed class PeriodListJourneys
         game.Sandbox.Player.FixDraw(QuickTicket, wins: false);
         game.Clock.Advance(PastTheDraw);
         game.OpenLottery();
-        game.Play(0.5f);
-        game.Screenshot("lottery");
+        game.Screenshot("lottery", after: 0.5f);
         game.Tap(List, "help");
-        game.Play(0.5f);
-        game.Screenshot("lottery-rules");
+        game.Screenshot("lottery-rules", after: 0.5f);
         var hint = game.View(List).Child("jqtip");
         var hintY = hint.Y;
 
@@ -87,7 +84,7 @@ public sealed class PeriodListJourneys
 
         Assert.True(hint.Visible && hint.Y < hintY);
         Assert.False(game.Shows(List, "tips"));
-        Assert.Equal(1, game.Tracked("A_QOMRA0006000283"));
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000283"));
         game.Tap(List, "close");
         game.OpenLottery();
         Assert.False(game.Shows(List, "jqtip"));

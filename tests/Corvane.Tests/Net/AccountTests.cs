@@ -2,7 +2,7 @@ using Corvane.Sandbox;
 
 namespace Corvane.Tests;
 
-public class AccountTests
+public sealed class AccountTests
 {
     private const string AdPath = "/corvane/api/ad/apply/v2";
 
@@ -72,7 +72,7 @@ public class AccountTests
         game.Step();
 
         Assert.Equal([(reply, issued)], heard);
-        Assert.Single(game.Sandbox.Requests, request => request.Path == AdPath);
+        Assert.Single(game.RequestsTo(AdPath));
         Assert.Equal((alert, false), (game.Alert, GameManager.Instance.isPlayingAd));
     }
 
@@ -121,7 +121,7 @@ public class AccountTests
         var heard = Hear(GameEventTypes.EVENT_BIND_WECHAT);
 
         account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
-        game.Until(() => game.Alert == "更换账号成功！");
+        game.UntilAlert("更换账号成功！");
 
         var other = game.Sandbox.Player;
         Assert.NotEqual(before, other.Uid);

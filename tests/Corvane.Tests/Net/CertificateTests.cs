@@ -4,7 +4,7 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Corvane.Tests;
 
-public class CertificateTests
+public sealed class CertificateTests
 {
     private static readonly X509Certificate2 s_root = CreateRoot();
     private static readonly X509Certificate2 s_loopback = Issue(names => names.AddIpAddress(IPAddress.Loopback));

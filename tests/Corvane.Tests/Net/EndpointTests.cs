@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-public class EndpointTests
+public sealed class EndpointTests
 {
     private static readonly string[] s_unused =
     [

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Corvane.Tests;
 
-public class EnvelopeTests
+public sealed class EnvelopeTests
 {
     [Fact]
     public void Null_and_absent_members_keep_their_constructed_values()

@@ -1,7 +1,7 @@
 using System.Text;
 namespace Corvane.Tests;
 
-public class HttpManagerTests
+public sealed class HttpManagerTests
 {
     [Fact]
     public void A_get_carries_the_seven_headers_in_order_and_nothing_else()

@@ -1,9 +1,8 @@
-using System.IO.Compression;
 using SkiaSharp;
 
 namespace Corvane.Tests;
 
-public class MediaDownloadTests
+public sealed class MediaDownloadTests
 {
     private static readonly Vector2 s_pictureSize = new(3, 2);
 
@@ -87,18 +86,8 @@ public class MediaDownloadTests
         Assert.Equal(arrives, Directory.GetFiles(bench.Folder.Path, "coin.ogg", SearchOption.AllDirectories).Length == 1);
     }
 
-    private static byte[] Png()
-    {
-        using var picture = Texture.Paint(3, 2, canvas => canvas.Clear(SKColors.Red));
-        return picture.EncodePng();
-    }
+    private static byte[] Png() => Pictures.Png(3, 2, SKColors.Red);
 
-    private static byte[] CoinSound()
-    {
-        using var bundle = ZipFile.OpenRead(Utility.GetAssetBundleDiskPath("audio/audio.bundle")!);
-        using var sound = bundle.GetEntry(AudioClipMap.Coin + ".ogg")!.Open();
-        var bytes = new MemoryStream();
-        sound.CopyTo(bytes);
-        return bytes.ToArray();
-    }
+    private static byte[] CoinSound() =>
+        Zips.Read(Utility.GetAssetBundleDiskPath("audio/audio.bundle")!)[AudioClipMap.Coin + ".ogg"];
 }

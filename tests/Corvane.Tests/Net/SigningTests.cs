@@ -1,7 +1,7 @@
 namespace Corvane.Tests;
 
 // The expected texts come from: openssl enc -des-ecb -provider legacy -provider default -K <key> -base64
-public class SigningTests
+public sealed class SigningTests
 {
     private const string SignedThemeCode = "wktJVZrMkHePLzlHJgh6pvjDkBwLaMvW+elEB2bIHACzkV0/IJ1znd1o9SnuY4Eb";
 

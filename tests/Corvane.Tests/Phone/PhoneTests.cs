@@ -27,8 +27,7 @@ public sealed class PhoneTests : IDisposable
         Ask(ProxyDefine.ShowBannerAd);
         Ask(ProxyDefine.ShowNativeAd, 0);
         _bench.Tap(new Vector2(360, 1100));
-        _bench.Play(1.1f);
-        _bench.Screenshot("phone-advertisement");
+        _bench.Screenshot("phone-advertisement", after: 1.1f);
         _bench.Play(1.5f);
         Assert.Equal((0, 0), (presses, _answers.Count));
 
@@ -83,8 +82,7 @@ public sealed class PhoneTests : IDisposable
         SwitchOn();
         var file = _bench.Folder.Combine("shared.png");
         var share = JsonSerializer.Serialize(new { sharePlat = 2, contentUrl = file });
-        using var picture = Texture.Paint(600, 900, canvas => canvas.Clear(SKColors.Crimson));
-        File.WriteAllBytes(file, picture.EncodePng());
+        File.WriteAllBytes(file, Pictures.Png(600, 900, SKColors.Crimson));
 
         Ask(ProxyDefine.SHARE, share);
         _bench.Play(0.5f);

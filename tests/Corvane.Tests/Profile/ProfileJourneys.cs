@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Corvane.Tests;
 
-public class ProfileJourneys
+public sealed class ProfileJourneys
 {
     private const string ConfigPath = "/corvane/api/common/config";
     private const string FeedbackPath = "/corvane/api/feedback/upload";
@@ -13,24 +13,23 @@ public class ProfileJourneys
     {
         using var game = Game.AtHome(sandbox => (sandbox.Player.Gold, sandbox.Player.CashFen) = (9999, 360));
         var player = game.Sandbox.Player;
-        game.Tap("AccountInfo", "my");
+        game.Tap(nameof(AccountInfo), "my");
         game.Play(0.5f);
-        Assert.Equal((player.Nickname, $"ID:{player.Uid}"), (game.Text("My", "name"), game.Text("My", "id")));
-        Assert.Equal(("9999", "3.6"), (game.Text("My", "coinValue"), game.Text("My", "moneyValue")));
-        Assert.False(game.Shows("My", "btnList/setting/red") || game.Shows("My", "bindStatus"));
+        Assert.Equal((player.Nickname, $"ID:{player.Uid}"), (game.Text(nameof(My), "name"), game.Text(nameof(My), "id")));
+        Assert.Equal(("9999", "3.6"), (game.Text(nameof(My), "coinValue"), game.Text(nameof(My), "moneyValue")));
+        Assert.False(game.Shows(nameof(My), "btnList/setting/red") || game.Shows(nameof(My), "bindStatus"));
         game.Screenshot("profile");
 
         (player.Gold, player.CashFen) = (10_000, 1234);
         GameManager.Account.RefreshAccount();
-        game.Until(() => (game.Text("My", "coinValue"), game.Text("My", "moneyValue")) == ("1万", "12.34"));
+        game.Until(() => (game.Text(nameof(My), "coinValue"), game.Text(nameof(My), "moneyValue")) == ("1万", "12.34"));
 
-        game.Tap("My", "bindBtn");
+        game.Tap(nameof(My), "bindBtn");
         game.AuthoriseWechat();
-        game.Until(() => game.Shows("My", "bindStatus"));
-        Assert.False(game.Shows("My", "bindBtn"));
-        Assert.Equal(player.Nickname, game.Text("My", "name"));
-        game.Play(0.5f);
-        game.Screenshot("profile-bound");
+        game.UntilShown(nameof(My), "bindStatus");
+        Assert.False(game.Shows(nameof(My), "bindBtn"));
+        Assert.Equal(player.Nickname, game.Text(nameof(My), "name"));
+        game.Screenshot("profile-bound", after: 0.5f);
     }
 
     [Theory]
@@ -40,10 +39,10 @@ public class ProfileJourneys
     public void The_profile_leads_to_other_features(string button, string view, string trackingEvent)
     {
         using var game = Game.AtHome();
-        game.Tap("AccountInfo", "my");
-        game.Tap("My", button);
+        game.Tap(nameof(AccountInfo), "my");
+        game.Tap(nameof(My), button);
 
-        game.Until(() => game.IsOpen(view) && game.Sandbox.TrackingEvents.Any(e => e.Id == trackingEvent));
+        game.Until(() => game.IsOpen(view) && game.TimesTracked(trackingEvent) > 0);
     }
 
     [Fact]
@@ -59,17 +58,16 @@ public class ProfileJourneys
         screen.ExtractSubset(poster, SKRectI.Create((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
         var file = Path.Combine(App.PersistentDataPath, "Screenshot.png");
 
-        game.Tap("Share", "btnShareWx");
+        game.Tap(nameof(Share), "btnShareWx");
         Assert.Equal(area.Size, game.SharedPicture.Size);
         Assert.Equal((1, file), HandedOver());
-        game.Play(0.5f);
-        game.Screenshot("share-sheet");
+        game.Screenshot("share-sheet", after: 0.5f);
         game.CancelShare();
         Assert.Equal("已取消分享", game.Alert);
 
         // The alert lies over the poster now, and must not get into the second picture.
         File.WriteAllText(file, "stale");
-        game.Tap("Share", "btnShareMoments");
+        game.Tap(nameof(Share), "btnShareMoments");
         game.SendShare();
         Assert.Equal((2, file), HandedOver());
         using var saved = SKBitmap.Decode(file);
@@ -92,9 +90,9 @@ public class ProfileJourneys
         Directory.CreateDirectory(Path.Combine(App.PersistentDataPath, "Screenshot.png"));
         OpenPage(game, "share");
 
-        game.Tap("Share", "btnShareWx");
+        game.Tap(nameof(Share), "btnShareWx");
 
-        game.Until(() => game.Alert == "分享图片保存失败");
+        game.UntilAlert("分享图片保存失败");
         Assert.DoesNotContain(host.Calls, call => call.Method == "Share");
     }
 
@@ -105,20 +103,19 @@ public class ProfileJourneys
         OpenPage(game, "feedback");
         game.Screenshot("feedback");
         TapForAlert(game, "btnSubmit", "请输入您的建议");
-        Assert.DoesNotContain(game.Sandbox.Requests, request => request.Path == FeedbackPath);
+        Assert.Empty(game.RequestsTo(FeedbackPath));
 
         var text = string.Concat(Enumerable.Repeat("希望多出几种新卡片，", 15));
-        game.Tap("Feedback", "feedbackInput");
-        game.Type(text);
+        game.Fill(nameof(Feedback), "feedbackInput", text);
         game.Sandbox.RefuseNext(FeedbackPath, "稍后再试");
         TapForAlert(game, "btnSubmit", "稍后再试");
-        Assert.Equal((text, "150/140"), (game.Text("Feedback", "feedbackInput"), game.Text("Feedback", "wordsLimit")));
+        Assert.Equal((text, "150/140"), Written(game));
         game.Screenshot("feedback-written");
 
         TapForAlert(game, "btnSubmit", "提交成功");
         Assert.Equal([text], game.Sandbox.Feedback);
-        Assert.Equal(("", "0/140"), (game.Text("Feedback", "feedbackInput"), game.Text("Feedback", "wordsLimit")));
-        Assert.Equal(2, game.Sandbox.TrackingEvents.Count(e => e.Id == "A_QOMRA0006000328"));
+        Assert.Equal(("", "0/140"), Written(game));
+        Assert.Equal(2, game.TimesTracked("A_QOMRA0006000328"));
 
         TapForAlert(game, "btnCopyQQ", "复制成功");
         Assert.Equal("000123456", game.Device.Clipboard);
@@ -142,15 +139,15 @@ public class ProfileJourneys
         foreach (var (number, dialled) in cases)
         {
             game.Device.OpenedUrls.Clear();
-            game.Sandbox.AnswerNext(ConfigPath, 200, Json.Write(new { code = 200, data = new { serviceTel = number } }));
+            game.Sandbox.SucceedNext(ConfigPath, new { serviceTel = number });
             OpenPage(game, "feedback");
 
-            game.Tap("Feedback", "btnCall");
+            game.Tap(nameof(Feedback), "btnCall");
 
             Assert.Equal(dialled, game.Device.OpenedUrls.SingleOrDefault());
             Assert.True(dialled is not null || game.Alert == "暂无可拨打的客服电话");
             game.Until(() => game.Alert is null);
-            game.Tap("Feedback", "btnBack");
+            game.Tap(nameof(Feedback), "btnBack");
         }
     }
 
@@ -159,13 +156,13 @@ public class ProfileJourneys
     {
         using var game = Game.AtHome();
         OpenPage(game, "setting");
-        game.Tap("GameSetting", "btnBack");
+        game.Tap(nameof(GameSetting), "btnBack");
         Assert.Equal(("1", "True"), (App.Preferences.GetString("MUSIC_VOL"), App.Preferences.GetString("VIBRATE")));
 
         OpenPage(game, "setting");
-        game.Tap("GameSetting", "btnMusic");
+        game.Tap(nameof(GameSetting), "btnMusic");
         game.Screenshot("settings");
-        game.Tap("GameSetting", "btnVibrate");
+        game.Tap(nameof(GameSetting), "btnVibrate");
         game.Restart();
         game.UntilHome();
 
@@ -173,24 +170,26 @@ public class ProfileJourneys
         var (audio, page) = (AudioManager.Instance, game.View<GameSetting>());
         Assert.Equal((0f, 0f, false), (audio.musicvolume, audio.soundvolume, audio.vibrate));
         Assert.False(page.Child<Button>("btnMusic").Selected || page.Child<Button>("btnVibrate").Selected);
-        game.Tap("GameSetting", "btnMusic");
+        game.Tap(nameof(GameSetting), "btnMusic");
         Assert.Equal(1, audio.musicvolume);
 
-        game.Tap("GameSetting", "update");
-        game.Until(() => game.Alert == "当前已经是最新版本");
+        game.Tap(nameof(GameSetting), "update");
+        game.UntilAlert("当前已经是最新版本");
     }
 
     private static void OpenPage(Game game, string entry)
     {
-        game.Tap("AccountInfo", "my");
-        game.Tap("My", $"btnList/{entry}");
+        game.Tap(nameof(AccountInfo), "my");
+        game.Tap(nameof(My), $"btnList/{entry}");
         game.Play(0.25f);
     }
 
+    private static (string Text, string Count) Written(Game game) =>
+        (game.Text(nameof(Feedback), "feedbackInput"), game.Text(nameof(Feedback), "wordsLimit"));
+
     private static void TapForAlert(Game game, string button, string alert)
     {
-        game.Tap("Feedback", button);
-        game.Until(() => game.Alert == alert);
-        game.Until(() => game.Alert is null);
+        game.Tap(nameof(Feedback), button);
+        game.SitOutAlert(alert);
     }
 }

@@ -38,7 +38,7 @@ public sealed class AwardPopupJourneys
             sandbox => (sandbox.Player.CashFen, sandbox.Player.CardCount) = (fen, Scratched),
             new GameSettings { GiftCardEdition = giftCards });
         var options = $$$"""[{"rmbAmount":{{{option}}},"extParam":{"needCardCount":{{{Scratched + cardsToGo}}}}}]""";
-        game.Sandbox.SucceedNext(Options, option is null ? "[]" : options);
+        game.Sandbox.SucceedNextWithJson(Options, option is null ? "[]" : options);
 
         Win(kind, 10);
         game.Until(() => _answers.Count > 0, seconds: 1);
@@ -85,8 +85,7 @@ public sealed class AwardPopupJourneys
         var popup = Win(Gold, 8000, canDouble: true);
         game.Play(2.5f);
         Assert.False(game.Shows(Popup, "lingqu"));
-        game.Play(1.2f);
-        game.Screenshot("award-double-offer");
+        game.Screenshot("award-double-offer", after: 1.2f);
 
         game.Tap(Popup, "shuangbei");
         game.SkipAd();
@@ -103,7 +102,7 @@ public sealed class AwardPopupJourneys
         game.Play(0.9f);
         Assert.Equal("+16000", game.Text(Popup, "n25"));
         game.Screenshot("award-gold-flight");
-        game.Until(() => !game.IsOpen(Popup));
+        game.UntilClosed(Popup);
         Assert.Equal(7, _answers[1]);
         Assert.False(game.Phone.IsBannerShown);
     }
@@ -145,7 +144,7 @@ public sealed class AwardPopupJourneys
         game.Tap(Popup, choice);
 
         Assert.Equal([0, card], _answers);
-        Assert.Equal((false, choice == "nowtixian"), (game.IsOpen(Popup), game.IsOpen("CashOut")));
+        Assert.Equal((false, choice == "nowtixian"), (game.IsOpen(Popup), game.IsOpen(nameof(CashOut))));
         Assert.Equal(1, game.TimesTracked(tracked));
     }
 
@@ -165,7 +164,7 @@ public sealed class AwardPopupJourneys
         Assert.Equal((text, AwardKind.IsTicket(kind)), (game.Text(Popup, "di/title"), game.Shows(Popup, "di/timer")));
         Assert.Equal(kind != Cash, game.Phone.IsNativeAdShown);
         game.Screenshot($"award-{kind}");
-        game.Until(() => !game.IsOpen(Popup));
+        game.UntilClosed(Popup);
 
         Assert.Equal([0, 7], _answers);
         Assert.Equal(AwardKind.IsSeed(kind), game.Shows(nameof(AccountInfo), "farm/guide"));
@@ -189,8 +188,7 @@ public sealed class AwardPopupJourneys
         var popup = Open();
         popup.showGuaKaFail(Gold);
         popup.showTiXian(_answers.Add);
-        game.Play(0.4f);
-        game.Screenshot("award-empty");
+        game.Screenshot(isAnswered ? "award-empty" : "award-empty-unanswered", after: 0.4f);
         game.Tap(Popup, "bgtips");
         game.Until(() => !game.IsOpen(Popup), seconds: isAnswered ? 0.5f : 4);
         game.Play(3);

@@ -16,8 +16,7 @@ public sealed class FreeCoinsJourneys
         game.Tap(Bar, Add);
         game.WatchAd();
         game.Tap(Popup, "sure");
-        game.Play(0.8f);
-        game.Screenshot("free-coins-flight");
+        game.Screenshot("free-coins-flight", after: 0.8f);
         Assert.Equal((game.Sandbox.Player.Gold - 500).ToText(), game.Text(Popup, "di/title"));
         Assert.Equal("500", game.Text(Bar, "userGoldAmount"));
         game.Until(() => game.Text(Bar, "userGoldAmount") == game.Sandbox.Player.Gold.ToText());
@@ -39,7 +38,7 @@ public sealed class FreeCoinsJourneys
 
         game.Tap(Bar, Add);
         game.SkipAd();
-        Assert.DoesNotContain(game.Sandbox.Requests, request => request.Path == Claim);
+        Assert.Empty(game.RequestsTo(Claim));
         game.Play(2.5f);
         game.Tap(Bar, Add);
         game.WatchAd();

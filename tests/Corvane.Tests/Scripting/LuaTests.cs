@@ -15,10 +15,10 @@ public sealed class LuaTests
         Install(Fixture("App.lua"), Fixture("UIManager.lua"));
         var host = GlobaLua.Instance;
 
-        game.Tap("OneBtnMessageDialog", "messageLabel");
-        Assert.Equal("来自脚本\n的问候", game.Text("OneBtnMessageDialog", "messageLabel"));
+        game.Tap(nameof(OneBtnMessageDialog), "messageLabel");
+        Assert.Equal("来自脚本\n的问候", game.Text(nameof(OneBtnMessageDialog), "messageLabel"));
         game.Screenshot("script-dialog");
-        game.Tap("OneBtnMessageDialog", "button");
+        game.Tap(nameof(OneBtnMessageDialog), "button");
 
         var answers = new List<object?>();
         GameEventManager.RegisterEvent(GameEventTypes.lua2, (_, args) => answers.AddRange(args));
@@ -27,7 +27,7 @@ public sealed class LuaTests
         GameEventManager.RaiseEvent(GameEventTypes.lua1, "没人听", 8);
 
         host.uiOpen!("LoadingLayer", null, answers.Add);
-        Assert.True(game.IsOpen("LoadingLayer"));
+        Assert.True(game.IsOpen(nameof(LoadingLayer)));
         host.OnUIDestroy("LoadingLayer");
 
         Assert.Equal(["你好，世界", "LoadingLayer"], answers);

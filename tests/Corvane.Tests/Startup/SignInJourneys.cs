@@ -2,7 +2,7 @@ using Corvane.Desktop;
 
 namespace Corvane.Tests;
 
-public class SignInJourneys
+public sealed class SignInJourneys
 {
     private const string DeviceLoginPath = "/member/api/login/deviceLogin";
     private const string TokenPath = "/member/api/login/accessToken";
@@ -20,7 +20,7 @@ public class SignInJourneys
         var host = new HostTap(game);
 
         game.Until(() => GameStateManager.CurrentStateType == StateEnum.LOGIN);
-        game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
+        game.UntilSignedIn();
         Assert.True(game.IsOpen(nameof(TransferLayer)));
         game.UntilHome();
 
@@ -29,13 +29,13 @@ public class SignInJourneys
         Assert.Equal((player.Gold, player.CashText), (GameManager.Account.goldCoin, GameManager.Account.coinRmb));
         Assert.Equal([token, player.Uid, GameManager.Instance.type], host.Await("OnLogin"));
 
-        var login = game.Sandbox.Requests.Single(request => request.Path == DeviceLoginPath);
-        var user = game.Sandbox.Requests.Single(request => request.Path == UserInfoPath);
+        var login = Assert.Single(game.RequestsTo(DeviceLoginPath));
+        var user = Assert.Single(game.RequestsTo(UserInfoPath));
         Assert.Equal(["Host", .. s_headers, "App-DeviceNum", "Content-Length"], login.Headers.Select(header => header.Key));
         Assert.Equal(["Host", .. s_headers], user.Headers.Select(header => header.Key));
         Assert.Equal(("", """{"token":""}""", token), (login.Header("Authorization"), login.Body, user.Header("Authorization")));
 
-        var events = game.Sandbox.TrackingEvents.Select(e => (e.Id, e.Uid, e.Content.GetProperty("entrance").GetString()));
+        var events = game.TrackingEvents.Select(e => (e.Id, e.Uid, e.Content.GetProperty("entrance").GetString()));
         Assert.Equal(
             [("A_VELTI0006000353", 0, ""), ("A_VELTI0006000354", player.Uid, ""), ("S_00000000000002", player.Uid, "normal")],
             events.Take(3));
@@ -50,9 +50,9 @@ public class SignInJourneys
         using var game = Game.Start();
         game.Sandbox.RefuseNext(path, "系统维护中");
 
-        game.Until(() => game.Alert == "系统维护中");
+        game.UntilAlert("系统维护中");
         Assert.False(game.Phone.IsSplashShown);
-        game.Screenshot("sign-in-refused");
+        game.Screenshot($"sign-in-refused-{Path.GetFileName(path)}");
         game.Play(3);
 
         Assert.True(game.Shows(nameof(Backdrop), "reason"));
@@ -82,7 +82,7 @@ public class SignInJourneys
         using var game = Game.Start(settings);
 
         AssertNetworkFaultIsShown(game);
-        game.Screenshot("sign-in-unanswered");
+        game.Screenshot(isPublished ? "sign-in-unanswered-published" : "sign-in-unanswered");
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public class SignInJourneys
 
         Assert.Equal("", LocalDataManager.Instance.AccessToken);
         Assert.Equal(("", "true"), (manager.getLocalStorage("colour"), manager.getLocalStorage("HAS_LOGIN")));
-        game.Until(() => GameStateManager.CurrentStateType == StateEnum.WORLD);
+        game.UntilSignedIn();
         game.UntilHome();
         Assert.True(game.IsOpen(nameof(AccountInfo)));
         Assert.NotSame(first, manager.accountManager);
@@ -155,9 +155,8 @@ public class SignInJourneys
         Api.Get(NetUrls.GetUserInfo, answer => Assert.False(answer.IsSuccess));
         Api.Get(NetUrls.GetUserInfo, answer => Assert.False(answer.IsSuccess));
         game.Play(0.2f);
-        game.Restart();
 
-        var written = string.Concat(Directory.GetFiles(game.Session.Profile.LogFolder).Select(ReadShared));
+        var written = game.RestartAndReadLogs();
         Assert.Contains("is unreadable", written);
         Assert.Contains("CorvaneMessageError: 无效", written);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
@@ -165,18 +164,12 @@ public class SignInJourneys
 
     private static void AssertNetworkFaultIsShown(Game game)
     {
-        game.Until(() => game.Shows(nameof(Backdrop), "reason"));
+        game.UntilShown(nameof(Backdrop), "reason");
         game.Play(3);
 
         Assert.Equal("无法连接服务器，请检查网络", game.Text(nameof(Backdrop), "reason"));
         Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
         Assert.False(game.Phone.IsSplashShown);
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
-    }
-
-    private static string ReadShared(string file)
-    {
-        using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
     }
 }

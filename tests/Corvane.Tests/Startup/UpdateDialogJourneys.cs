@@ -4,7 +4,7 @@ using Verdict = Corvane.Sandbox.UpdateVerdict;
 
 namespace Corvane.Tests;
 
-public class UpdateDialogJourneys
+public sealed class UpdateDialogJourneys
 {
     private const string Dialog = nameof(UpdateTips);
     private const string Offered = "A_QOMRA0006000241";
@@ -44,8 +44,7 @@ public class UpdateDialogJourneys
         game.Screenshot("update-downloading");
 
         Assert.Equal("Corvane 2.0.0", game.NoticeSubject);
-        game.Play(0.5f);
-        game.Screenshot("update-installing");
+        game.Screenshot("update-installing", after: 0.5f);
         game.CloseNotice();
         Assert.Equal((true, StateEnum.VERSION), (game.Runtime.QuitRequested, GameStateManager.CurrentStateType));
         Assert.Equal([(Forced, 0), (Chosen, 2)], Tracked(game));
@@ -76,17 +75,17 @@ public class UpdateDialogJourneys
     {
         using var game = Game.AtHome(settings: new GameSettings { UpdateVerdict = Verdict.Background });
         game.Play(3);
-        game.Tap("AccountInfo", "my");
-        Assert.True(game.Shows("My", "btnList/setting/red"));
-        game.Tap("My", "btnList/setting");
-        Assert.True(game.Shows("GameSetting", "updateRed"));
+        game.Tap(nameof(AccountInfo), "my");
+        Assert.True(game.Shows(nameof(My), "btnList/setting/red"));
+        game.Tap(nameof(My), "btnList/setting");
+        Assert.True(game.Shows(nameof(GameSetting), "updateRed"));
 
-        game.Tap("GameSetting", "update");
+        game.Tap(nameof(GameSetting), "update");
         game.Tap(Dialog, "btnClose");
         game.Play(0.1f);
         Assert.Null(game.Alert);
 
-        game.Tap("GameSetting", "update");
+        game.Tap(nameof(GameSetting), "update");
         game.Play(1);
         Assert.Equal(["立即安装", "暂不安装", ""], Buttons(game));
         game.Screenshot("update-downloaded");
@@ -120,8 +119,7 @@ public class UpdateDialogJourneys
         game.Tap(Dialog, "btnClose");
 
         Assert.Equal("https://example.com/play", game.NoticeSubject);
-        game.Play(2);
-        game.Screenshot("update-web-view");
+        game.Screenshot("update-web-view", after: 2);
         Assert.Equal(StateEnum.VERSION, GameStateManager.CurrentStateType);
     }
 
@@ -146,7 +144,7 @@ public class UpdateDialogJourneys
 
         game.Tap(Dialog, "n16");
 
-        game.Until(() => game.Alert == "系统维护中");
+        game.UntilAlert("系统维护中");
         Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
     }
 
@@ -165,9 +163,5 @@ public class UpdateDialogJourneys
     private static double Progress(Game game) => game.Child<ProgressBar>(Dialog, "udpateProgress").Value;
 
     private static (string, int)[] Tracked(Game game) =>
-    [
-        .. game.Sandbox.TrackingEvents
-            .Where(e => e.Id is Offered or Chosen or Forced)
-            .Select(e => (e.Id, e.Content.GetProperty("theme_id").GetInt32())),
-    ];
+        [.. game.Tracked(Offered, Chosen, Forced).Select(sent => (sent.Id, sent.Content.GetProperty("theme_id").GetInt32()))];
 }

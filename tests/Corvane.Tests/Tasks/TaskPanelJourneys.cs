@@ -14,11 +14,10 @@ public sealed class TaskPanelJourneys
         using var game = Game.AtHome(sandbox =>
         {
             sandbox.Player.CardCount = 9;
-            sandbox.Player.DealNext(2, CardPlan.Gold(5000));
+            sandbox.Player.DealNext(Tier.Zhongji, CardPlan.Gold(5000));
         });
         OpenPanel(game);
-        game.Play(0.5f);
-        game.Screenshot("tasks");
+        game.Screenshot("tasks", after: 0.5f);
         Assert.Equal("(9/10)", Row(game, group: 0, task: 1).Child("jindu").Text);
 
         game.Tap(Row(game, 0, 1).Child("go"));
@@ -33,7 +32,7 @@ public sealed class TaskPanelJourneys
         game.Tap(Row(game, 0, 1).Child("get"));
         answer.Release();
         game.Until(() => game.Alert == "领取成功" && Row(game, 0, 1).Controller("c1").Page == "paid");
-        Assert.Single(game.Sandbox.Requests, request => request.Path == Finish + 502);
+        Assert.Single(game.RequestsTo(Finish + 502));
         Assert.Equal(cash + 20, game.Sandbox.Player.CashFen);
 
         Assert.Equal("领奖", game.Text(nameof(AccountInfo), "task/jindu"));
@@ -41,12 +40,11 @@ public sealed class TaskPanelJourneys
         game.Until(() => game.Text(nameof(AccountInfo), "task/jindu") == "10/25" && GameManager.Account.goldCoin == gold + 3000);
         game.Until(() => game.Alert is null);
         game.Fling(new(360, 1000), new(360, 500));
-        game.Play(2);
-        game.Screenshot("tasks-daily");
+        game.Screenshot("tasks-daily", after: 2);
 
-        var claim = game.Sandbox.TrackingEvents.First(tracked => tracked.Id == "A_QOMRA0006000306").Content;
+        var claim = game.Tracked("A_QOMRA0006000306")[0].Content;
         Assert.Equal(("5", "502"), (claim.GetProperty("task_type").ToString(), claim.GetProperty("task_id").ToString()));
-        Assert.Equal(2, game.Sandbox.TrackingEvents.Count(tracked => tracked.Id == "A_QOMRA0006000305"));
+        Assert.Equal(2, game.TimesTracked("A_QOMRA0006000305"));
     }
 
     [Fact]
@@ -78,8 +76,7 @@ public sealed class TaskPanelJourneys
 
         game.Tap(View, "freeCoinsBtn");
         game.WatchAd();
-        game.Tap(nameof(SimpleAwardTipsPop), "sure");
-        game.Until(() => !game.IsOpen(nameof(SimpleAwardTipsPop)));
+        game.ConfirmGift();
 
         Assert.Equal("(1/3)", Row(game, 1, 2).Child("jindu").Text);
         Assert.StartsWith("00:00:5", game.Text(View, "freeCoinsBtn"), StringComparison.Ordinal);
@@ -92,7 +89,7 @@ public sealed class TaskPanelJourneys
         using var game = Game.AtHome();
         game.Sandbox.RefuseNext(Banners, "暂无活动");
         OpenPanel(game);
-        game.Until(() => game.Alert == "暂无活动");
+        game.UntilAlert("暂无活动");
         Assert.False(game.Shows(View, "banner"));
 
         game.Until(() => game.Alert is null);
@@ -100,7 +97,7 @@ public sealed class TaskPanelJourneys
         game.Sandbox.RefuseNext(Finish, "稍后再试");
         game.Tap(Row(game, 0, 0).Child("get"));
 
-        game.Until(() => game.Alert == "稍后再试");
+        game.UntilAlert("稍后再试");
         Assert.Equal("claimable", Row(game, 0, 0).Controller("c1").Page);
     }
 
@@ -128,7 +125,7 @@ public sealed class TaskPanelJourneys
         game.View(View);
     }
 
-    private static Panel Group(Game game, int group) => (Panel)game.Child<ListView>(View, "list").Children[group];
+    private static Panel Group(Game game, int group) => game.Rows(View, "list")[group];
 
     private static Panel Row(Game game, int group, int task) =>
         (Panel)Group(game, group).Child<ListView>("tasklist").Children[task];

@@ -35,8 +35,7 @@ public sealed class DialogTests : IDisposable
     {
         AlertUtils.Instance.OpenFloatAlert("网络开小差了，请稍后再试");
         var dialog = GUIManager.GetView<MessageDialog>()!;
-        _bench.Play(0.9f);
-        _bench.Screenshot("floating-alert");
+        _bench.Screenshot("floating-alert", after: 0.9f);
         AlertUtils.Instance.OpenFloatAlert("第二条");
         Assert.Equal("网络开小差了，请稍后再试", dialog.Child("messageLabel").Text);
         _bench.Play(1.2f);
@@ -62,11 +61,11 @@ public sealed class DialogTests : IDisposable
         }
         else
         {
-            AlertUtils.Instance.OpenTwoButtonAlert("发现新内容，大小为12.5MB，现在更新吗？", "退出", "更新", false, Answer("confirm"), Answer("cancel"));
+            AlertUtils.Instance.OpenTwoButtonAlert(
+                "发现新内容，大小为12.5MB，现在更新吗？", "退出", "更新", false, Answer("confirm"), Answer("cancel"));
         }
 
-        _bench.Play(0.4f);
-        _bench.Screenshot($"dialog-{name}");
+        _bench.Screenshot($"dialog-{button}", after: 0.4f);
         _bench.Tap(GUIManager.GetView(name)!.Child(button));
 
         Assert.Equal([(expected, false)], answers);

@@ -166,8 +166,7 @@ public sealed class ExtremeContentJourneys
     private void Inspect(Game game, string view, string? state = null)
     {
         var page = game.View(view);
-        game.Play(1);
-        game.Screenshot($"{_series}-{view}-{state}".TrimEnd('-'));
+        game.Screenshot($"{_series}-{view}-{state}".TrimEnd('-'), after: 1);
 
         _flaws.UnionWith(Shown(Stage.Main.Root).Select(widget => widget switch
         {

@@ -87,12 +87,13 @@ public sealed class HelperWidgetTests : IDisposable
         {
             _bench.Tap(dropdown);
             Assert.True(dropdown.IsOpen);
-            _bench.Screenshot("dropdown");
             _bench.Tap(point);
             Assert.False(dropdown.IsOpen);
         }
 
         Assert.Equal((expected, "水稻"), (string.Join(' ', reports), dropdown.Text));
+        _bench.Tap(dropdown);
+        _bench.Screenshot(always ? "dropdown-always" : "dropdown");
     }
 
     [Fact]

@@ -97,7 +97,8 @@ public sealed class ListTests
     [Fact]
     public void A_plain_list_follows_the_heights_that_its_renderer_gives_the_rows()
     {
-        using var bench = new LayoutBench("<list size='300,200' item='ui://Test/1' scroll='vertical' gap='10' padding='5'/>", Row);
+        using var bench = new LayoutBench(
+            "<list size='300,200' item='ui://Test/1' scroll='vertical' gap='10' padding='5'/>", Row);
         var list = (ListView)bench.Root;
         list.Renderer = (index, row) => row.Height = 50 * (index + 1);
         list.ItemCount = 3;

@@ -72,7 +72,9 @@ public sealed class MotionAndPointerTests
             </component>
             """);
 
-        Assert.Equal(["under", "dim", "under", "under"], new[] { 50, 200, 500, 650 }.Select(x => Stage.Main.HitTest(new(x, 100))?.Name));
+        Assert.Equal(
+            ["under", "dim", "under", "under"],
+            new[] { 50, 200, 500, 650 }.Select(x => Stage.Main.HitTest(new(x, 100))?.Name));
         Assert.Null(Stage.Main.HitTest(new Vector2(50, 300)));
     }
 
@@ -93,7 +95,8 @@ public sealed class MotionAndPointerTests
     [InlineData("Model 8", 0)]
     public void A_marked_group_steps_aside_on_a_notched_device(string model, float shift)
     {
-        using var bench = new LayoutBench("<component/>", "<component><group data='IphoneX'><graph name='dot'/></group></component>");
+        using var bench = new LayoutBench(
+            "<component/>", "<component><group data='IphoneX'><graph name='dot'/></group></component>");
         Toolkit.Current.DeviceModel = () => model;
 
         Assert.Equal(shift, Packages.Current.Create("ui://Test/1")!.Child("dot").X, 0.001f);

@@ -10,14 +10,14 @@ public sealed class WinnersJourneys
     [Fact]
     public void The_marquee_and_its_list_button_follow_the_length_of_the_log()
     {
-        using var game = Game.AtHome(sandbox => sandbox.AnswerWith(LogPath, Wins(2)));
+        using var game = Game.AtHome(sandbox => sandbox.SucceedNext(LogPath, Wins(2)));
         Assert.False(game.Shows(Marquee, "horseList"));
 
         (int Wins, int Lines, bool HasButton)[] refreshes =
             [(3, 3, false), (20, 20, true), (19, 19, false), (4, 4, false), (2, 0, false)];
         foreach (var (wins, lines, hasButton) in refreshes)
         {
-            game.Sandbox.AnswerWith(LogPath, Wins(wins));
+            game.Sandbox.SucceedNext(LogPath, Wins(wins));
             game.Play(60);
 
             Assert.Equal(
@@ -30,7 +30,7 @@ public sealed class WinnersJourneys
     [Fact]
     public void The_marquee_loops_a_line_every_four_seconds_and_comes_and_goes_with_the_home_screen()
     {
-        using var game = Game.AtHome(sandbox => sandbox.AnswerWith(LogPath, Wins(3)));
+        using var game = Game.AtHome(sandbox => sandbox.SucceedNext(LogPath, Wins(3)));
         foreach (var (name, prize) in new[] { ("玩家0", "500金币"), ("玩家1", "2元"), ("玩家2", "500金币"), ("玩家0", "500金币") })
         {
             var line = (Panel)Assert.Single(Lines(game).Children);
@@ -52,7 +52,7 @@ public sealed class WinnersJourneys
     [Fact]
     public void The_full_list_has_the_users_own_win()
     {
-        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Zhongji, CardPlan.Gold(5000)));
+        using var game = Game.WithCard(CardPlan.Gold(5000));
         game.GoToTier(Tier.Zhongji);
         game.PlayCard();
         game.Screenshot("marquee");
@@ -61,7 +61,7 @@ public sealed class WinnersJourneys
         game.Screenshot("winners");
         game.Tap(nameof(WinnerList), "back_btn");
 
-        game.Sandbox.AnswerWith(LogPath, Wins(2));
+        game.Sandbox.SucceedNext(LogPath, Wins(2));
         Assert.Equal(
             [("09:30", "500", "ui://Common/gold"), ("刚刚", "2元", "ui://Common/quan")],
             OpenList(game).Select(row => (row.Child("date").Text, row.Child("winValue").Text, row.Child("moneyIcon").Icon)));
@@ -69,11 +69,11 @@ public sealed class WinnersJourneys
 
     private static ListView Lines(Game game) => game.Child<ListView>(Marquee, "horseList");
 
-    private static IEnumerable<Panel> OpenList(Game game)
+    private static IReadOnlyList<Panel> OpenList(Game game)
     {
         game.Tap(Marquee, "winnerBtn");
         game.Play(0.3f);
-        return game.Child<ListView>(nameof(WinnerList), "list").Children.Cast<Panel>();
+        return game.Rows(nameof(WinnerList), "list");
     }
 
     /// <summary>Gold and cash by turns; the cash wins have a date without a blank.</summary>

@@ -6,6 +6,9 @@ namespace Corvane.Client;
 /// <summary>The download of one file, which continues from the bytes that are on the disk already.</summary>
 public sealed class HttpRequest : IDisposable
 {
+    /// <summary>How long the server may stay silent before the download fails.</summary>
+    private static readonly TimeSpan s_stallTimeout = TimeSpan.FromSeconds(30);
+
     private readonly CancellationTokenSource _abort = new();
     private readonly RequestState m_requestState;
     private readonly string _address;
@@ -33,9 +36,6 @@ public sealed class HttpRequest : IDisposable
     public long filesize => m_requestState.NotReadSize;
 
     public bool fileisfull => _diskError is null && filesize == 0;
-
-    /// <summary>How long the server may stay silent before the download fails.</summary>
-    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Fetches the rest of the file. Handlers may run on worker threads; the last one finds the file closed.</summary>
     /// <param name="progress">Gets each change in the number of bytes on the disk; negative when the file starts anew.</param>
@@ -65,7 +65,7 @@ public sealed class HttpRequest : IDisposable
         try
         {
             using var state = m_requestState;
-            using var watchdog = new CancellationTokenSource(StallTimeout, App.Time.Provider);
+            using var watchdog = new CancellationTokenSource(s_stallTimeout, App.Time.Provider);
             using var abort = _abort.Token.Register(watchdog.Cancel);
             var request = state.m_httpwebRequest = CreateRequest();
             var client = App.Shared<HttpConnections>().ClientFor(request.RequestUri!);
@@ -134,8 +134,8 @@ public sealed class HttpRequest : IDisposable
             }
 
             m_requestState.Append(count);
+            watchdog.CancelAfter(s_stallTimeout);
             m_requestProgress?.Invoke(count);
-            watchdog.CancelAfter(StallTimeout);
         }
 
         if (filesize > 0)

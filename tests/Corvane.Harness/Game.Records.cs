@@ -1,0 +1,53 @@
+using Corvane.Sandbox;
+
+namespace Corvane.Harness;
+
+// What the game has sent and written. Each look waits for the requests under way, so none can slip past an assertion.
+public sealed partial class Game
+{
+    public IReadOnlyList<SandboxRequest> Requests
+    {
+        get
+        {
+            AwaitBackgroundWork();
+            return Sandbox.Requests;
+        }
+    }
+
+    /// <summary>In order of arrival; the uploads of one frame may overtake each other.</summary>
+    public IReadOnlyList<TrackingEvent> TrackingEvents
+    {
+        get
+        {
+            AwaitBackgroundWork();
+            return Sandbox.TrackingEvents;
+        }
+    }
+
+    public IReadOnlyList<SandboxRequest> RequestsTo(string path) => [.. Requests.Where(request => request.Path == path)];
+
+    public IReadOnlyList<string> BodiesTo(string path) => [.. RequestsTo(path).Select(request => request.Body)];
+
+    public IReadOnlyList<TrackingEvent> Tracked(params string[] ids) => [.. TrackingEvents.Where(sent => ids.Contains(sent.Id))];
+
+    public int TimesTracked(string id) => Tracked(id).Count;
+
+    /// <summary>The numbers that follow the prefix in the ids of the tracking events, sorted.</summary>
+    public IEnumerable<int> TrackedNumbers(string prefix) => TrackingEvents
+        .Where(sent => sent.Id.StartsWith(prefix, StringComparison.Ordinal))
+        .Select(sent => GameConvert.IntConvert(sent.Id[prefix.Length..]))
+        .Order();
+
+    /// <summary>Restarts the game, which flushes its log and crash reports, and gives the text of both.</summary>
+    public string RestartAndReadLogs()
+    {
+        Restart();
+        return string.Concat(Directory.GetFiles(Session.Profile.LogFolder).Select(ReadWhileOpen));
+
+        static string ReadWhileOpen(string file)
+        {
+            using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+}
