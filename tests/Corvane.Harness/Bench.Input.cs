@@ -15,6 +15,10 @@ public partial class Bench
         .FirstOrDefault(point => point is { X: >= 0 and < Screen.Width, Y: >= 0 and < Screen.Height } onScreen
             && widget.Stage?.HitTest(onScreen)?.IsWithin(widget) == true);
 
+    /// <summary>A widget and everything inside it, as far as they are shown.</summary>
+    public static IEnumerable<Widget> ShownIn(Widget widget) =>
+        widget.IsShown ? ((widget as Panel)?.Children ?? []).SelectMany(ShownIn).Prepend(widget) : [];
+
     public void Send(InputEvent input)
     {
         Runtime.Input.Post(input);

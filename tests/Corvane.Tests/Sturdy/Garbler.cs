@@ -8,7 +8,8 @@ internal static class Garbler
     private static readonly string[] s_wrecks =
         ["", "null", "[]", "{}", "7", "<html>502 Bad Gateway</html>", "\0\u0001\uFFFD", """{"code":200}"""];
 
-    private static readonly string[] s_wrongTypes = ["\"\"", "\"x\"", "\"[b][color=#{0}\"", "true", "1.5", "{}", "[]", "[null]", "[[1]]"];
+    private static readonly string[] s_wrongTypes =
+        ["\"\"", "\"x\"", "\"[b][color=#{0}\"", "true", "1.5", "{}", "[]", "[null]", "[[1]]"];
 
     private static readonly string[] s_absurdNumbers =
         ["0", "-1", "99", "1000000", "2147483647", "-2147483648", "9223372036854775807", "1e30", "1e999"];

@@ -34,7 +34,7 @@ public sealed class LocaleTests
 
         game.Tap(nameof(HomeLayer), "meiribang/meiribang");
         game.Play(1);
-        var countdowns = Monkey.ShownIn(game.View<Paihangbang>()).OfType<Label>().Where(label => label.Text.Contains(':'));
+        var countdowns = Bench.ShownIn(game.View<Paihangbang>()).OfType<Label>().Where(label => label.Text.Contains(':'));
         Assert.Equal([untilMidnight, untilMidnight], countdowns.Select(label => label.Text[..4]));
         game.Tap(nameof(Paihangbang), "close");
 
@@ -43,7 +43,7 @@ public sealed class LocaleTests
         game.PlayCard();
         Assert.Equal(cards + 1, game.Sandbox.Player.CardCount);
         game.UntilBarMatchesSandbox();
-        var stamp = game.Sandbox.Requests.Last(request => request.Path.Contains("/api/")).Header("Repeated-Submission");
+        var stamp = game.Requests.Last(request => request.Path.Contains("/api/")).Header("Repeated-Submission");
         Assert.InRange(TimerTool.UnixNow - GameConvert.LongConvert(stamp), 0, 10_000);
     }
 }

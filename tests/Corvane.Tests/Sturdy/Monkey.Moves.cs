@@ -21,9 +21,6 @@ internal sealed partial class Monkey
 
     private static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
 
-    public static IEnumerable<Widget> ShownIn(Widget widget) =>
-        widget.IsShown ? ((widget as Panel)?.Children ?? []).SelectMany(ShownIn).Prepend(widget) : [];
-
     private static bool IsControl(Widget widget) =>
         widget is Button or TextInput || widget.Parent is ListView
         || widget.HasListeners(WidgetEvent.Click) || widget.HasListeners(WidgetEvent.Press);
@@ -59,7 +56,8 @@ internal sealed partial class Monkey
     /// <summary>The least pressed controls lead into every corner, and the monkey's passion leads deep into one.</summary>
     private double AppealOf(string control)
     {
-        var isLoved = _passion.Any(word => control.Contains(word, StringComparison.OrdinalIgnoreCase)) && !WayOut().IsMatch(control);
+        var isLoved = _passion.Any(word => control.Contains(word, StringComparison.OrdinalIgnoreCase))
+            && !WayOut().IsMatch(control);
         return (isLoved ? 50 : 1) / Math.Pow(1 + _presses.GetValueOrDefault(control), 2);
     }
 
@@ -96,7 +94,7 @@ internal sealed partial class Monkey
     /// <summary>Whatever a press would reach right now, on the phone's own screens or, past them, in the game.</summary>
     private List<(Widget Widget, Vector2 Point)> Controls() =>
     [
-        .. from widget in ShownIn(_game.Phone.Root).Concat(ShownIn(Stage.Main.Root))
+        .. from widget in Bench.ShownIn(_game.Phone.Root).Concat(Bench.ShownIn(Stage.Main.Root))
            where IsControl(widget) && widget is not Window
            let point = PointInReach(widget)
            where point is not null
@@ -136,7 +134,8 @@ internal sealed partial class Monkey
         if (OneIn(10))
         {
             _game.Draw();
-            Note(string.Join('|', ShownIn(Stage.Main.Root).OfType<Label>().Select(label => label.Text)).ReplaceLineEndings(" "));
+            var texts = Bench.ShownIn(Stage.Main.Root).OfType<Label>().Select(label => label.Text);
+            Note(string.Join('|', texts).ReplaceLineEndings(" "));
         }
 
         if (_game.Runtime.QuitRequested)

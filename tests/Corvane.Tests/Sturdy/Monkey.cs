@@ -42,7 +42,7 @@ internal sealed partial class Monkey : IDisposable
 
     public IEnumerable<string> Paths => _storm.Paths;
 
-    /// <summary>A game blocks its thread while it waits for work that needs the pool, so it must not take one of the pool's.</summary>
+    /// <summary>A game blocks its thread while it waits for the pool's work, so it must not take one of the pool's.</summary>
     public static Task<T> OnOwnThread<T>(Func<T> play) =>
         Task.Factory.StartNew(play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
@@ -110,10 +110,11 @@ internal sealed partial class Monkey : IDisposable
         _storm.Gather();
     }
 
-    /// <summary>A garbled answer may well be logged as an error or name a picture that does not exist, but must not throw.</summary>
+    /// <summary>A garbled answer may well be logged as an error or name a missing picture, but must not throw.</summary>
     private List<string> LoggedFaults(string? first)
     {
-        var faults = _game.Log.Faults().Where(fault => !_storm.Garbles || fault.StartsWith("Exception", StringComparison.Ordinal));
+        var faults = _game.Log.Faults()
+            .Where(fault => !_storm.Garbles || fault.StartsWith("Exception", StringComparison.Ordinal));
         return [.. faults.Prepend(first).OfType<string>()];
     }
 }

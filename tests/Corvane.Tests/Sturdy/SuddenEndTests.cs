@@ -15,10 +15,14 @@ public sealed class SuddenEndTests
     public void Killed_at_any_moment_the_game_starts_again_with_its_balances_and_settings()
     {
         var kills = Math.Max(UsualKills, GameConvert.IntConvert(Environment.GetEnvironmentVariable(KillsVariable)));
-        using var game = Game.AtHome(sandbox => sandbox.Player.Gold = 5_000_000, clock: new(DateTimeOffset.Now, TimeZoneInfo.Local));
+
+        // The real program shares this profile, and runs on the machine's clock.
+        var now = new ManualClock(DateTimeOffset.Now, TimeZoneInfo.Local);
+        using var game = Game.AtHome(sandbox => sandbox.Player.Gold = 5_000_000, clock: now);
         App.Preferences.SetFloat(AudioManager.VolumeKey, 0);
         var (uid, profile) = (game.Sandbox.Player.Uid, game.Session.Profile);
-        var sweeps = Game.SweepsOver(game.CentreCard.ScratchArea.Size, 5).Select(game.CentreCard.ScratchArea.LocalToStage).ToArray();
+        var area = game.CentreCard.ScratchArea;
+        var sweeps = Game.SweepsOver(area.Size, sweeps: 5).Select(area.LocalToStage).ToArray();
 
         for (var kill = 0; kill < kills; kill++)
         {

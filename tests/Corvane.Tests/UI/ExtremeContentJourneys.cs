@@ -30,7 +30,7 @@ public sealed class ExtremeContentJourneys
 
         Visit(game, nameof(HomeLayer), "caidan/caidan", nameof(EggList), () =>
         {
-            var eggs = Shown(game.View(nameof(EggList))).Where(widget => widget.Name == "playBtn");
+            var eggs = Bench.ShownIn(game.View(nameof(EggList))).Where(widget => widget.Name == "playBtn");
             game.Tap(eggs.First());
             Inspect(game, nameof(EggReplay));
             game.Tap(nameof(EggReplay), "closeBtn");
@@ -120,9 +120,6 @@ public sealed class ExtremeContentJourneys
         };
     }
 
-    private static IEnumerable<Widget> Shown(Widget widget) =>
-        widget.IsShown ? ((widget as Panel)?.Children ?? []).SelectMany(Shown).Prepend(widget) : [];
-
     private static void Visit(Game game, string from, string button, string page, Action look)
     {
         game.Tap(from, button);
@@ -168,7 +165,7 @@ public sealed class ExtremeContentJourneys
         var page = game.View(view);
         game.Screenshot($"{_series}-{view}-{state}".TrimEnd('-'), after: 1);
 
-        _flaws.UnionWith(Shown(Stage.Main.Root).Select(widget => widget switch
+        _flaws.UnionWith(Bench.ShownIn(Stage.Main.Root).Select(widget => widget switch
         {
             Label { Text: not "", DrawnSize: < SmallestText } label => $"{label} shows \"{label.Text}\" at {label.DrawnSize} px",
             Button { Touchable: true, Size: { X: < SmallestButton } or { Y: < SmallestButton } } => $"{widget} is {widget.Size}",
