@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Corvane.Tests;
 
-public sealed class LocaleTests
+public sealed class LocaleJourneys
 {
     private static readonly TimeZoneInfo s_berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
 

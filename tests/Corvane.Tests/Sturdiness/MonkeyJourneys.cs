@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Corvane.Tests;
 
-public sealed class MonkeyTests(ITestOutputHelper output)
+public sealed class MonkeyJourneys(ITestOutputHelper output)
 {
     /// <summary>Names other seeds to play than the usual few, as "7" or "100-400".</summary>
     private const string SeedsVariable = "CORVANE_MONKEY_SEEDS";

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 
 namespace Corvane.Tests;
 
-public sealed class SuddenEndTests
+public sealed class SuddenEndJourneys
 {
     /// <summary>Names a greater number of kills than the usual few.</summary>
     private const string KillsVariable = "CORVANE_KILLS";
