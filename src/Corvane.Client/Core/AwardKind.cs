@@ -17,6 +17,9 @@ public static class AwardKind
     /// <summary>Every seed kind that is neither wheat nor corn counts as rice.</summary>
     public const int RiceSeed = 300003;
 
+    /// <summary>For places that show every prize but gold as cash.</summary>
+    public static int GoldOrCash(int kind) => kind == Gold ? Gold : Cash;
+
     public static bool IsTicket(int kind) => kind is >= FirstTicket and <= LastTicket;
 
     public static bool IsSeed(int kind) => kind >= WheatSeed;

@@ -19,7 +19,7 @@ public sealed partial class HomeLayer
 
     public void CreateXuanZhuan(Panel gc) => xuanzhuan.Texture = CHelper.RenderToTexture(gc.Child("jiequ"));
 
-    private static AwardTipsPop? OpenRewardPopup() => GUIManager.Open<AwardTipsPop>("AwardTipsPop", "AwardTipsPop");
+    private static AwardTipsPop? OpenRewardPopup() => GUIManager.Open<AwardTipsPop>(PrizePopup.Package, nameof(AwardTipsPop));
 
     /// <summary>What the card's winning rows add up to; null for a blank. The first tier has only its first row.</summary>
     private static Awards? PrizeOf(CardInfoData card)
@@ -135,9 +135,8 @@ public sealed partial class HomeLayer
         face.Spotlight.Visible = false;
         Transition("t0").Play(() =>
         {
-            if (wasBlank && GameManager.Instance.getLocalStorage(FirstBlankKey) != "1")
+            if (wasBlank && UserStore.TryMark(FirstBlankKey))
             {
-                GameManager.Instance.setLocalStorage(FirstBlankKey, "1");
                 danji = face.HelpButton.Child("dianji");
                 danji.Visible = true;
             }

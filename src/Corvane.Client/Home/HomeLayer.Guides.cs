@@ -27,10 +27,7 @@ public sealed partial class HomeLayer
 
     private void HideLotteryHint() => Child("testjiangchi").Visible = false;
 
-    private void AskGuide(GuideType step, Callback<bool> isDue) =>
-        GameManager.Instance.AskIsPassGuide((int)step, WhileOpen<int>(state => isDue(state != GameManager.GuidePassed)));
-
-    public void TestNewPlayer() => AskGuide(GuideType.First, isDue =>
+    public void TestNewPlayer() => Guides.Ask(this, GuideType.First, isDue =>
     {
         if (isDue)
         {
@@ -90,7 +87,7 @@ public sealed partial class HomeLayer
 
         // The step is marked only once the question is answered: sent side by side, the mark could overtake it.
         Timers.Once("passFirstGuide", GuideAnswerSeconds, PassFirstGuide);
-        AskGuide(GuideType.First, isDue =>
+        Guides.Ask(this, GuideType.First, isDue =>
         {
             if (isDue)
             {
@@ -106,13 +103,13 @@ public sealed partial class HomeLayer
         if (_owesFirstGuide)
         {
             _owesFirstGuide = false;
-            GameManager.Instance.SetPassGuide((int)GuideType.First);
+            Guides.Pass(GuideType.First);
         }
     }
 
     private void OfferMilestoneHints(int finishedCards)
     {
-        if (finishedCards == 1 && !GUIManager.Exist("CashOut"))
+        if (finishedCards == 1 && !GUIManager.Exist(nameof(CashOut)))
         {
             ShowOnce(GuideType.TiXian, () => accountInfo?.showTiXian(true));
         }
@@ -122,12 +119,12 @@ public sealed partial class HomeLayer
         }
     }
 
-    private void ShowOnce(GuideType step, Action show) => AskGuide(step, isDue =>
+    private void ShowOnce(GuideType step, Action show) => Guides.Ask(this, step, isDue =>
     {
         if (isDue)
         {
             show();
-            GameManager.Instance.SetPassGuide((int)step);
+            Guides.Pass(step);
         }
     });
 

@@ -60,7 +60,7 @@ public sealed partial class HomeLayer
     {
         HideLotteryHint();
         Track.Event(HomeEvents.LotteryOpened);
-        GUIManager.Open("JiangQuan", "JiangQuan");
+        GUIManager.Open(nameof(JiangQuan), nameof(JiangQuan));
     }
 
     public void ItemRender(int index, Panel item)

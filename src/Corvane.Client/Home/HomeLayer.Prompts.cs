@@ -27,7 +27,7 @@ public sealed partial class HomeLayer
             }
             else if (next < TimerTool.UnixNow)
             {
-                GUIManager.Open("RedChat", "TopChat", indexinfo);
+                GUIManager.Open(nameof(RedChat), nameof(TopChat), indexinfo);
                 reminders.RemoveAt(0);
             }
         });
@@ -71,7 +71,7 @@ public sealed partial class HomeLayer
         }
         else if (index.targetType == InviteByPopup)
         {
-            GUIManager.OpenPopup("RedChat", "RedInvite", index, null, 1);
+            GUIManager.OpenPopup(nameof(RedChat), nameof(RedInvite), index, null, 1);
         }
         else
         {
@@ -97,7 +97,7 @@ public sealed partial class HomeLayer
 
         Api.Get(NetUrls.count, WhileOpen<RomateData<object>>(count =>
         {
-            if (count.IsSuccess && count.Number() >= (option.extParam?.needCardCount ?? 0))
+            if (count.IsSuccess && count.Number() >= Withdrawal.CardsNeeded(option))
             {
                 accountInfo?.showTiXian(true);
             }

@@ -83,13 +83,8 @@ public sealed partial class HomeLayer
     private CardInfoData? ScratchableCardOf(CardFace face) =>
         _isClaiming || face.EggCard.Visible || face.IsTierLocked || face.Card is not { clientlock: false } card ? null : card;
 
-    private void UnlockByAd(CardInfoData card) => GameManager.Instance.ShowRewardAd(AdPosition.UnlockCard, (code, adId) =>
+    private void UnlockByAd(CardInfoData card) => GameManager.Instance.WatchAd(AdPosition.UnlockCard, adId =>
     {
-        if (code != ProxyReply.Success)
-        {
-            return;
-        }
-
         Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType, adId }, answer =>
         {
             if (IsAccepted(answer) && IsOpen)

@@ -34,19 +34,19 @@ public sealed partial class HomeLayer : GUIBase
         shou.Z = xuanzhuan.Z = Stacking.FrontZ;
         CreateLotteryIcons();
         CreateBoard();
-        OnTrackedClick("caidan/caidan", HomeEvents.EggListOpened, () => GUIManager.Open("EggList", "EggList"));
+        OnClick("caidan/caidan", HomeEvents.EggListOpened, () => GUIManager.Open(nameof(EggList), nameof(EggList)));
         OnClick("jiangchi", itemloopCallback);
-        OnTrackedClick("meiribang/meiribang", HomeEvents.LeaderboardOpened, OpenLeaderboard);
-        OnTrackedClick("wanfa", HomeEvents.NextTier, () => Carousel.Page(1));
-        OnTrackedClick("zhuti", HomeEvents.NextTheme, () => ThemeListOf(selectIndex)?.Scroll?.Page(1));
-        OnTrackedClick("quanbu", HomeEvents.CatalogueOpened, () => GUIManager.Open("HomeLayer", "AllCard", cardData));
+        OnClick("meiribang/meiribang", HomeEvents.LeaderboardOpened, OpenLeaderboard);
+        OnClick("wanfa", HomeEvents.NextTier, () => Carousel.Page(1));
+        OnClick("zhuti", HomeEvents.NextTheme, () => ThemeListOf(selectIndex)?.Scroll?.Page(1));
+        OnClick("quanbu", HomeEvents.CatalogueOpened, () => GUIManager.Open(nameof(HomeLayer), nameof(AllCard), cardData));
         Listen(GameEventTypes.EVENT_GUAKA_FINISH, onFinishGuaKa);
         Listen(GameEventTypes.EVENT_BIND_WECHAT, onWeChatBind);
         Listen(GameEventTypes.UIClose, InviteAfterCashOut);
         lastTime = App.Time.Elapsed;
         PointerMoved.Add(NoteActivity);
         Clicked.Add(NoteClick);
-        GUIManager.Open("HorseLamp", "HorseLamp");
+        GUIManager.Open(nameof(HorseLamp), nameof(HorseLamp));
         Track.Event(HomeEvents.Created);
         showGuiKa();
         initHongbaoSkelda();
@@ -57,7 +57,7 @@ public sealed partial class HomeLayer : GUIBase
     {
         base.OnShown();
         showMyJiangQuan();
-        GUIManager.Open("AccountInfo", "AccountInfo")?.Clicked.Add(HideHints);
+        GUIManager.Open(nameof(AccountInfo), nameof(AccountInfo))?.Clicked.Add(HideHints);
         Track.Event(HomeEvents.Shown);
         RefreshBadges();
         Timers.Repeat("homeUpdate", RefreshSeconds, RefreshBadges);
@@ -82,13 +82,7 @@ public sealed partial class HomeLayer : GUIBase
         danSkelda?.Destroy();
     }
 
-    private static void OpenLeaderboard() => GUIManager.Open("Paihangbang", "Paihangbang");
-
-    private void OnTrackedClick(string button, string trackingEvent, Action action) => OnClick(button, () =>
-    {
-        Track.Event(trackingEvent);
-        action();
-    });
+    private static void OpenLeaderboard() => GUIManager.Open(nameof(Paihangbang), nameof(Paihangbang));
 
     /// <summary>Loads the board, though never from under a prize that is being paid out.</summary>
     private void showGuiKa()

@@ -61,7 +61,7 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
             return;
         }
 
-        var isRewardShowing = GUIManager.Exist("AwardTipsPop") || GUIManager.Exist("SimpleAwardTipsPop");
+        var isRewardShowing = GUIManager.Exist(nameof(AwardTipsPop)) || GUIManager.Exist(nameof(SimpleAwardTipsPop));
         if (isRewardShowing || text.Split('/') is not [var package, var view, ..])
         {
             return;
@@ -74,7 +74,7 @@ public sealed class ProxyManager : ManagerTemplateBase<ProxyManager>, IHostMessa
         }
 
         bar?.TabOf(view).FireClick();
-        GUIManager.DestroyAllExcept(["HomeLayer", "AccountInfo", "HorseLamp"]);
+        GUIManager.DestroyAllExcept([nameof(HomeLayer), nameof(AccountInfo), nameof(HorseLamp)]);
         GUIManager.Open(package, view);
     }
 

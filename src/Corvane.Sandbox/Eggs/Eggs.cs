@@ -9,7 +9,8 @@ internal sealed class Eggs(World world)
     private const int EggsForCrowd = 3;
 
     // Only amounts that the egg has an animation for.
-    private static readonly (int Weight, int Fen)[] s_amounts = [(35, 100), (25, 200), (18, 300), (12, 500), (6, 800), (4, 1000)];
+    private static readonly (int Weight, int Fen)[] s_amounts =
+        [(35, 100), (25, 200), (18, 300), (12, 500), (6, 800), (4, 1000)];
 
     private static readonly TimeSpan s_hitsKept = TimeSpan.FromDays(2);
 

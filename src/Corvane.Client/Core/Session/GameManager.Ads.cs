@@ -39,6 +39,15 @@ public sealed partial class GameManager
             onNoAnswer: () => isPlayingAd = false);
     }
 
+    /// <summary>As <see cref="ShowRewardAd"/>, for a caller that only wants the id of one watched to its end.</summary>
+    internal void WatchAd(int position, Callback<int> watched) => ShowRewardAd(position, (code, adId) =>
+    {
+        if (code == ProxyReply.Success)
+        {
+            watched(adId);
+        }
+    });
+
     private void PlayAd(int adId, Callback<int, int>? callback)
     {
         isPlayingAd = true;

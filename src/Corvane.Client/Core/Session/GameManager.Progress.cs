@@ -11,8 +11,8 @@ public sealed partial class GameManager
     /// <summary>How many cards the signed-in user has scratched open on this device.</summary>
     public static int FinishedCards
     {
-        get => GameConvert.IntConvert(Instance.getLocalStorage(FinishedCardsKey));
-        set => Instance.setLocalStorage(FinishedCardsKey, value.ToText());
+        get => UserStore.Number(FinishedCardsKey);
+        set => UserStore.SetNumber(FinishedCardsKey, value);
     }
 
     /// <summary>The signed-in user's value, or the device's while nobody is signed in; "" when absent.</summary>

@@ -63,7 +63,7 @@ public sealed partial class SceneManager : ManagerTemplateBase<SceneManager>
     public void EnterHomeScene()
     {
         var tips = $"{LastSceneName}To{HomeScene}" == LOGIN_TO_HOME ? nameof(LOGIN_TO_HOME) : "default";
-        transLayer = GUIManager.Open<TransferLayer>("TransferLayer", "TransferLayer")?.SetTips(tips);
+        transLayer = GUIManager.Open<TransferLayer>(nameof(TransferLayer), nameof(TransferLayer))?.SetTips(tips);
         ChangeScene(HomeScene);
     }
 

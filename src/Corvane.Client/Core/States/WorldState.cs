@@ -26,7 +26,7 @@ public sealed class WorldState : GameState
             GUIManager.Destroy(nameof(AccountInfo));
             GUIManager.Destroy(nameof(HorseLamp));
             GUIManager.Destroy(nameof(HomeLayer));
-            GUIManager.Open("HomeLayer", "HomeLayer");
+            GUIManager.Open(nameof(HomeLayer), nameof(HomeLayer));
         }
     }
 

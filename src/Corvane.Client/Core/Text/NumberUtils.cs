@@ -5,9 +5,10 @@ namespace Corvane.Client;
 /// <summary>The short texts of amounts, and the icons of award kinds.</summary>
 public static partial class NumberUtils
 {
+    public const int FenPerYuan = 100;
+
     private const int Wan = 10_000;
     private const int Yi = 100_000_000;
-    private const double FenPerYuan = 100;
     private const string Alphanumerics = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
     /// <summary>The number's default text, the same in every culture.</summary>
@@ -19,7 +20,7 @@ public static partial class NumberUtils
         number.ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>An amount of fen as a bare number of yuan: 150 gives "1.5".</summary>
-    public static string Yuan(long fen) => (fen / FenPerYuan).ToText();
+    public static string Yuan(long fen) => ((double)fen / FenPerYuan).ToText();
 
     /// <summary>An amount of fen in yuan with the unit: 150 gives "1.5元".</summary>
     public static string YuanText(long fen) => Yuan(fen) + "元";

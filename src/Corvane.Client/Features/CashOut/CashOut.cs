@@ -5,8 +5,6 @@ public sealed partial class CashOut : GUIBase
 {
     public const string Package = "CashOut";
 
-    private const string NoticeSeen = "1";
-
     private bool haveExit;
 
     private static bool IsGiftCardEdition => GameManager.Instance.isJingDong;
@@ -39,18 +37,14 @@ public sealed partial class CashOut : GUIBase
     private void BindButtons()
     {
         OnClick("back", Leave);
-        OnClick("record", () => GUIManager.Open("Feedback", "Feedback"));
+        OnClick("record", () => GUIManager.Open(nameof(Feedback), nameof(Feedback)));
         OnClick("duihuan", CheckOut);
         OnClick("cashrecord", OpenRecords);
         OnClick("closerecord", CloseRecords);
         OnClick("tipsclose", () => tips.Visible = false);
         OnClick("tipsbutton", OpenRules);
         OnClick("closetips", () => helpObj.Visible = false);
-        OnClick("helpclose", () =>
-        {
-            helpObj.Visible = false;
-            Track.Event(CashOutEvents.RulesClosed);
-        });
+        OnClick("helpclose", () => helpObj.Visible = false, CashOutEvents.RulesClosed);
     }
 
     private void UpdateCoinRmb() => Child("money").Text = GameManager.Account.coinRmb;
@@ -86,7 +80,7 @@ public sealed partial class CashOut : GUIBase
         }
 
         var key = notice.cacheTag ?? "";
-        if (GameManager.Instance.getLocalStorage(key) == NoticeSeen)
+        if (UserStore.IsMarked(key))
         {
             return;
         }
@@ -95,7 +89,7 @@ public sealed partial class CashOut : GUIBase
         gonggaoobj.Visible = true;
         OnClick("gonggaoclose", () =>
         {
-            GameManager.Instance.setLocalStorage(key, NoticeSeen);
+            UserStore.Mark(key);
             gonggaoobj.Visible = false;
         });
     });

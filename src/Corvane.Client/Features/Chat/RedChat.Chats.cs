@@ -62,7 +62,7 @@ public sealed partial class RedChat
 
     private void ShowNoticesEntry(int version)
     {
-        var versionRead = GameConvert.IntConvert(GameManager.Instance.getLocalStorage(NoticesReadKey));
+        var versionRead = UserStore.Number(NoticesReadKey);
         msgchat.Visible = true;
         msgchat.Controller("c1").Page = "system";
         msgchat.Child("red").Visible = versionRead < version;
@@ -73,7 +73,7 @@ public sealed partial class RedChat
     private void ReadNotices(int version)
     {
         msgchat.Child("red").Visible = false;
-        GameManager.Instance.setLocalStorage(NoticesReadKey, version.ToText());
+        UserStore.SetNumber(NoticesReadKey, version);
         Page = ChatPage.Notices;
         Track.Event(ChatEvents.NoticesTapped);
         PassListGuide();

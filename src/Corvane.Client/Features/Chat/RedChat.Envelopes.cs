@@ -15,13 +15,7 @@ public sealed partial class RedChat
     public void showReceiveRed(chatmsglistData msg)
     {
         Track.Event(ChatEvents.EnvelopeTapped);
-        GameManager.Instance.ShowRewardAd(AdPosition.ChatEnvelope, (code, adId) =>
-        {
-            if (code == ProxyReply.Success)
-            {
-                Claim(msg, adId);
-            }
-        });
+        GameManager.Instance.WatchAd(AdPosition.ChatEnvelope, adId => Claim(msg, adId));
     }
 
     public void showReceive(chatmsglistData msg)

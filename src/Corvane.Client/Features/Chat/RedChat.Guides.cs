@@ -1,12 +1,13 @@
+using static Corvane.Client.AwardTipsPop;
+
 namespace Corvane.Client;
 
 // The three first-time guides: to an envelope, on its result, and to the system messages.
 public sealed partial class RedChat
 {
     private const string ResultGuideKey = "redchatThree";
-    private const string Acknowledged = "1";
-    private const int EnvelopeGuideStep = (int)AwardTipsPop.GuideType.ChatInvite;
-    private const int ListGuideStep = (int)AwardTipsPop.GuideType.ChatList;
+    private const GuideType EnvelopeGuideStep = GuideType.ChatInvite;
+    private const GuideType ListGuideStep = GuideType.ChatList;
 
     private Panel newtalk => Child<Panel>("newtalk");
 
@@ -24,14 +25,14 @@ public sealed partial class RedChat
             return;
         }
 
-        GameManager.Instance.AskIsPassGuide(EnvelopeGuideStep, state =>
+        Guides.Ask(this, EnvelopeGuideStep, isDue =>
         {
-            if (!IsOpen || Page != ChatPage.Room)
+            if (Page != ChatPage.Room)
             {
                 return;
             }
 
-            if (state == GameManager.GuidePassed)
+            if (!isDue)
             {
                 KeepReloading();
             }
@@ -44,7 +45,7 @@ public sealed partial class RedChat
 
     public void NewGuidStepThree(int count)
     {
-        if (GameManager.Instance.getLocalStorage(ResultGuideKey) != Acknowledged)
+        if (!UserStore.IsMarked(ResultGuideKey))
         {
             yindaohongbaocount.Text = $"不错呦~领到了{count.ToText()}红包，继续加油";
             yindaoget.Visible = true;
@@ -53,9 +54,9 @@ public sealed partial class RedChat
     }
 
     /// <summary>Points at the system messages.</summary>
-    public void NewGuideStopFour() => GameManager.Instance.AskIsPassGuide(ListGuideStep, state =>
+    public void NewGuideStopFour() => Guides.Ask(this, ListGuideStep, isDue =>
     {
-        if (!IsOpen || state == GameManager.GuidePassed)
+        if (!isDue)
         {
             return;
         }
@@ -89,14 +90,14 @@ public sealed partial class RedChat
 
     private void FollowEnvelopeGuide()
     {
-        GameManager.Instance.SetPassGuide(EnvelopeGuideStep);
+        Guides.Pass(EnvelopeGuideStep);
         newtalk.Visible = false;
         showReceiveRed((chatmsglistData)newtalk.Data!);
     }
 
     private void CloseResultGuide()
     {
-        GameManager.Instance.setLocalStorage(ResultGuideKey, Acknowledged);
+        UserStore.Mark(ResultGuideKey);
         yindaoget.Visible = false;
         Track.Event(ChatEvents.ResultGuideClosed);
     }
@@ -104,6 +105,6 @@ public sealed partial class RedChat
     private void PassListGuide()
     {
         msgchat.Controller("c2").Page = "plain";
-        GameManager.Instance.SetPassGuide(ListGuideStep);
+        Guides.Pass(ListGuideStep);
     }
 }

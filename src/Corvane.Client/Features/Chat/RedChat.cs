@@ -134,19 +134,13 @@ public sealed partial class RedChat : GUIBase
 
         BalanceHeader.Follow(this, setUserInfo);
         NewGuidStepOne();
-        ProxyManager.Instance.Call(ProxyDefine.ShowBannerAd);
+        ShowBannerAd(true);
         if (!TimerManager.Instance.IsRunning(HomeLayer.ReminderTimer))
         {
             GUIManager.GetView<HomeLayer>()?.showRedTimer();
         }
 
         InitBannerPosition();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        ProxyManager.Instance.Call(ProxyDefine.HideBannerAd);
     }
 
     private void TrackWithPage(string eventId) => Track.Event(eventId, new { source_address = panel.Index });

@@ -16,13 +16,7 @@ public sealed class RedInvite : GUIBase
         closeBtn.Clicked.Set(Decline);
         okBtn.Clicked.Set(Accept);
         Track.Event(ChatEvents.InvitationShown);
-        ProxyManager.Instance.Call(ProxyDefine.ShowBannerAd);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        ProxyManager.Instance.Call(ProxyDefine.HideBannerAd);
+        ShowBannerAd(true);
     }
 
     private void Accept()

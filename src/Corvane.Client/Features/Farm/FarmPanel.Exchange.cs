@@ -66,20 +66,12 @@ public sealed partial class FarmPanel
     private void SetUpExchange()
     {
         exchangeList.Renderer = LogsRender;
-        OnClick("duihuan", () =>
-        {
-            Track.Event(FarmEvents.ExchangeOpened);
-            OpenDuiHuan();
-        });
+        OnClick("duihuan", FarmEvents.ExchangeOpened, OpenDuiHuan);
         OnClick("recordclose", CloseExchangePanel, FarmEvents.ExchangeClosed);
         OnClick("exchangebtn", Exchange);
         OnClick("exchangeokbtn", CloseExchangeResult, FarmEvents.ResultClosed);
         OnClick("noCash", CloseExchangeResult, FarmEvents.ResultCashOutDeclined);
-        OnClick("goCash", () =>
-        {
-            Track.Event(FarmEvents.ResultCashOutTapped);
-            LeaveForCashOut();
-        });
+        OnClick("goCash", FarmEvents.ResultCashOutTapped, LeaveForCashOut);
         OnClick("recordbtn", OpenRecord);
         OnClick("exchangerecordclose", () => ShowPopup("exchangerecord", false), FarmEvents.LogClosed);
     }

@@ -1,3 +1,5 @@
+using static Corvane.Client.AwardTipsPop;
+
 namespace Corvane.Client;
 
 // The new farmer's guide: plant, wait, harvest, exchange.
@@ -8,7 +10,7 @@ public sealed partial class FarmPanel
     private const string GrowingGuideKey = "FarmGuideStep2";
     private const string HarvestGuideKey = "FarmGuideStep3";
     private const string ExchangeGuideKey = "FarmGuideStep4";
-    private const int PlantingGuideStep = (int)AwardTipsPop.GuideType.FarmGuideStep1;
+    private const GuideType PlantingGuideStep = GuideType.FarmGuideStep1;
     private const int PlotGuideCheck = 1;
     private const int SeedGuideCheck = 2;
 
@@ -19,15 +21,15 @@ public sealed partial class FarmPanel
     /// <summary>Unless the server calls the guide passed, points at the first plot (1) or the first seed (2).</summary>
     public void TestNewFarmer(int step)
     {
-        if (IsDone(PlantingGuideKey))
+        if (UserStore.IsMarked(PlantingGuideKey))
         {
             return;
         }
 
-        GameManager.Instance.AskIsPassGuide(PlantingGuideStep, next =>
+        Guides.Ask(this, PlantingGuideStep, isDue =>
         {
             // A quick user has planted before the answer is here.
-            if (next == GameManager.GuidePassed || !IsOpen || IsDone(PlantingGuideKey))
+            if (!isDue || UserStore.IsMarked(PlantingGuideKey))
             {
                 return;
             }
@@ -45,16 +47,16 @@ public sealed partial class FarmPanel
 
     public void TestFarming()
     {
-        if (!IsDone(GrowingGuideKey) && FirstPlot(PlotState.Growing) is { } land)
+        if (!UserStore.IsMarked(GrowingGuideKey) && FirstPlot(PlotState.Growing) is { } land)
         {
             land.Guide = PlotGuide.Wait;
-            MarkDone(GrowingGuideKey);
+            UserStore.Mark(GrowingGuideKey);
         }
     }
 
     public void TestFarmEnd()
     {
-        if (!IsDone(HarvestGuideKey))
+        if (!UserStore.IsMarked(HarvestGuideKey))
         {
             FirstPlot(PlotState.Ripe)?.Guide = PlotGuide.Harvest;
         }
@@ -62,16 +64,12 @@ public sealed partial class FarmPanel
 
     public void TestFarmChange()
     {
-        if (!IsDone(ExchangeGuideKey) && guide.Page != "exchange")
+        if (!UserStore.IsMarked(ExchangeGuideKey) && guide.Page != "exchange")
         {
             guide.Page = "exchange";
             Content.Swap(bechange, Child("duihuanguide"));
         }
     }
-
-    private static bool IsDone(string key) => GameConvert.IntConvert(GameManager.Instance.getLocalStorage(key)) != 0;
-
-    private static void MarkDone(string key) => GameManager.Instance.setLocalStorage(key, "1");
 
     private void SetUpGuides()
     {
@@ -115,11 +113,11 @@ public sealed partial class FarmPanel
 
     private void EndPlantingGuide()
     {
-        if (!IsDone(PlantingGuideKey))
+        if (!UserStore.IsMarked(PlantingGuideKey))
         {
             ShowSeedGuide(false);
-            MarkDone(PlantingGuideKey);
-            GameManager.Instance.SetPassGuide(PlantingGuideStep);
+            UserStore.Mark(PlantingGuideKey);
+            Guides.Pass(PlantingGuideStep);
         }
     }
 
@@ -128,7 +126,7 @@ public sealed partial class FarmPanel
         if (guide.Page == "exchange")
         {
             Content.Swap(bechange, Child("duihuanguide"));
-            MarkDone(ExchangeGuideKey);
+            UserStore.Mark(ExchangeGuideKey);
             guide.Page = "none";
         }
     }

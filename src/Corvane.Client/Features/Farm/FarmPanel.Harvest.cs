@@ -26,13 +26,10 @@ public sealed partial class FarmPanel
 
         doublebtn.Touchable = false;
         _awaitsHarvestAd = true;
-        GameManager.Instance.ShowRewardAd(AdPosition.DoubleHarvest, (code, adId) =>
+        GameManager.Instance.WatchAd(AdPosition.DoubleHarvest, adId =>
         {
-            if (code == ProxyReply.Success)
-            {
-                _awaitsHarvestAd = false;
-                Harvest(plot, adId, doublebtn);
-            }
+            _awaitsHarvestAd = false;
+            Harvest(plot, adId, doublebtn);
         });
     }
 
@@ -76,16 +73,8 @@ public sealed partial class FarmPanel
         LoadSkeleton("anniu", "hongbao", _ => { });
         OnClick("ungetclose", () => ShowPopup("unget", false), FarmEvents.ReminderClosed);
         OnClick("goonbtn", () => ShowPopup("unget", false), FarmEvents.ReminderClosed);
-        OnClick("getbtn", () =>
-        {
-            Track.Event(FarmEvents.PlainHarvest);
-            GetHongBao(isDouble: false);
-        });
-        OnClick("doublebtn", () =>
-        {
-            Track.Event(FarmEvents.DoubleHarvest);
-            GetHongBao(isDouble: true);
-        });
+        OnClick("getbtn", FarmEvents.PlainHarvest, () => GetHongBao(isDouble: false));
+        OnClick("doublebtn", FarmEvents.DoubleHarvest, () => GetHongBao(isDouble: true));
 
         // The way out when the server keeps refusing, as it does after a harvest whose answer was lost.
         OnClick("getclose", () =>
@@ -99,7 +88,7 @@ public sealed partial class FarmPanel
     {
         MarkSelected(null);
         land.Guide = PlotGuide.None;
-        MarkDone(HarvestGuideKey);
+        UserStore.Mark(HarvestGuideKey);
         ShowPopup("get", true);
         Child("n91").Text = $"最高[color=#FF4902]{land.Record?.awardShow}[/color]";
         Track.Event(FarmEvents.RipePlotTapped);

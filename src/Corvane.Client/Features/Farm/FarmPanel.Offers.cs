@@ -18,11 +18,7 @@ public sealed partial class FarmPanel
     public void initQipaoSkelda() => LoadSkeleton("qipaoskelda", "qipao", bubble =>
     {
         wrapper!.Visible = false;
-        var qipaoclick = OnClick("qipaoskeldaclick", () =>
-        {
-            Track.Event(FarmEvents.BubbleTapped);
-            WatchAdAndGetReds();
-        });
+        var qipaoclick = OnClick("qipaoskeldaclick", FarmEvents.BubbleTapped, WatchAdAndGetReds);
         qipaoclick.FollowBone(bubble, "root_01", Timers, BubbleTimer);
         InitFreeRedBtn();
     });
@@ -71,13 +67,7 @@ public sealed partial class FarmPanel
             return;
         }
 
-        GameManager.Instance.ShowRewardAd(AdPosition.FarmEnvelope, (code, adId) =>
-        {
-            if (code == ProxyReply.Success)
-            {
-                ClaimFreeReds(adId);
-            }
-        });
+        GameManager.Instance.WatchAd(AdPosition.FarmEnvelope, ClaimFreeReds);
     }
 
     private void SetUpOffers()

@@ -13,8 +13,6 @@ public sealed partial class FarmPanel : GUIBase
     private const int Closed = 0;
     private const int Opened = 1;
 
-    private bool _showsBannerAd;
-
     private Widget mengban => Child("mengban");
 
     private Widget hongbao => Child("hongbao");
@@ -56,12 +54,7 @@ public sealed partial class FarmPanel : GUIBase
     {
         base.OnDestroy();
 
-        // The host's advertisements would otherwise stay over whatever comes next.
-        if (_showsBannerAd)
-        {
-            ShowBannerAd(false);
-        }
-
+        // The host's advertisement would otherwise stay over whatever comes next.
         if (getok.Visible)
         {
             ProxyManager.Instance.Call(ProxyDefine.HideNativeAd);
@@ -84,14 +77,14 @@ public sealed partial class FarmPanel : GUIBase
         OnClick("tixian", LeaveForCashOut);
         OnClick("know", () =>
         {
-            GameManager.Instance.setLocalStorage(LeaveNoticeKey, "1");
+            UserStore.Mark(LeaveNoticeKey);
             DestroySelf();
         });
     }
 
     private void AskToLeave()
     {
-        var isFirstTime = GameManager.Instance.getLocalStorage(LeaveNoticeKey).Length == 0;
+        var isFirstTime = !UserStore.IsMarked(LeaveNoticeKey);
         if (isFirstTime || FirstPlot(PlotState.Ripe) is not null)
         {
             Controller("leave").Page = isFirstTime ? "first" : "ripe";
@@ -109,21 +102,8 @@ public sealed partial class FarmPanel : GUIBase
         CashOut.Open();
     }
 
-    /// <summary>A click that is reported once its action has run.</summary>
-    private void OnClick(string path, Action action, string trackingEvent) => OnClick(path, () =>
-    {
-        action();
-        Track.Event(trackingEvent);
-    });
-
     /// <summary>Shows or hides one of the popups that lie on the shared dimming layer.</summary>
     private void ShowPopup(string name, bool isShown) => Child(name).Visible = mengban.Visible = isShown;
-
-    private void ShowBannerAd(bool isShown)
-    {
-        _showsBannerAd = isShown;
-        ProxyManager.Instance.Call(isShown ? ProxyDefine.ShowBannerAd : ProxyDefine.HideBannerAd);
-    }
 
     /// <summary>Loads a skeleton into a graph and loops its "idle"; the callback never runs once the farm is gone.</summary>
     private void LoadSkeleton(string graph, string skeleton, Callback<SkeletonPlayer> arrived) =>

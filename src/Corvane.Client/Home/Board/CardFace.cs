@@ -39,13 +39,9 @@ public sealed partial class CardFace : Panel
     public void ShowFrame(CardTypes tier, CardInfoData card, string theme)
     {
         Name = theme;
-        Controller("zhuti").Page = Look;
-        ScratchArea.Controller("zhuti").Page = Look;
-        Child<Panel>("themeTitle").Controller("zhuti").Page = Look;
+        ShowLook(this, Look);
         ScratchArea.Child("Play").Data = card;
-        Child("noFree").Visible = tier.consume != 0;
-        Child("free").Visible = tier.consume == 0;
-        Child("cost").Text = NumberUtils.getRealGold(tier.consume);
+        ShowPrice(this, "noFree", tier);
         var best = tier.maxAwards?.FirstOrDefault();
         Child("awardtype").Icon = best is null ? "" : NumberUtils.GetRealImage(best.awardType);
         Child("prize").Text = best is null ? "" : NumberUtils.GetRealCount(best.awardType, best.awardNum);
@@ -79,6 +75,22 @@ public sealed partial class CardFace : Panel
         }
 
         HelpButton.Data = ScratchArea.Data;
+    }
+
+    /// <summary>Turns a face, or its miniature in the catalogue, to a theme that has artwork.</summary>
+    internal static void ShowLook(Panel card, string look)
+    {
+        card.Controller("zhuti").Page = look;
+        card.Child<Panel>("zhezhaobtn").Controller("zhuti").Page = look;
+        card.Child<Panel>("themeTitle").Controller("zhuti").Page = look;
+    }
+
+    /// <summary>Shows either the child "free", or the priced child with the tier's "cost".</summary>
+    internal static void ShowPrice(Panel item, string pricedChild, CardTypes tier)
+    {
+        item.Child(pricedChild).Visible = tier.consume != 0;
+        item.Child("free").Visible = tier.consume == 0;
+        item.Child("cost").Text = NumberUtils.getRealGold(tier.consume);
     }
 
     protected override void OnBuilt()

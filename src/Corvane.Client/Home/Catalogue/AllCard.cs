@@ -23,7 +23,7 @@ public sealed class AllCard : GUIBase
         // The highest tier comes first.
         var tier = Tiers[^(index + 1)];
         var prize = TopPrize(tier);
-        var prizeKind = prize.awardType == AwardKind.Gold ? AwardKind.Gold : AwardKind.Cash;
+        var prizeKind = AwardKind.GoldOrCash(prize.awardType);
         item.Name = tier.cardType.ToText();
         item.Controller("tier").Page = tier.cardType switch
         {
@@ -31,7 +31,7 @@ public sealed class AllCard : GUIBase
             Tier.Zhongji => "zhongji",
             _ => "gaoji",
         };
-        ShowPrice(item, "nofree", tier);
+        CardFace.ShowPrice(item, "nofree", tier);
         item.Child("get").Icon = GetRealImage(prizeKind);
         item.Child("money").Text = GetRealCount(prizeKind, prize.awardNum);
 
@@ -86,20 +86,9 @@ public sealed class AllCard : GUIBase
             return;
         }
 
-        OnClick("close", () =>
-        {
-            DestroySelf();
-            Track.Event(ClosedEvent);
-        });
+        OnClick("close", DestroySelf, ClosedEvent);
         playlist.Renderer = playRender;
         playlist.ItemCount = Tiers.Count;
-    }
-
-    private static void ShowPrice(Panel item, string pricedChild, CardTypes tier)
-    {
-        item.Child(pricedChild).Visible = tier.consume != 0;
-        item.Child("free").Visible = tier.consume == 0;
-        item.Child("cost").Text = NumberUtils.getRealGold(tier.consume);
     }
 
     private static Awards TopPrize(CardTypes tier) =>
@@ -118,12 +107,10 @@ public sealed class AllCard : GUIBase
         var prize = TopPrize(tier);
         var look = card.Controller("zhuti").HasPage(theme) ? theme : CardFace.NeutralTheme;
         card.Name = theme;
-        ShowPrice(card, "noFree", tier);
+        CardFace.ShowPrice(card, "noFree", tier);
         card.Child("awardtype").Icon = GetRealImage(prize.awardType);
         card.Child("prize").Text = GetRealCount(prize.awardType, prize.awardNum);
-        card.Controller("zhuti").Page = look;
-        card.Child<Panel>("zhezhaobtn").Controller("zhuti").Page = look;
-        card.Child<Panel>("themeTitle").Controller("zhuti").Page = look;
+        CardFace.ShowLook(card, look);
         card.Child("award").Icon = CardFace.SymbolUrl(look, PrizeSymbol(tier));
     }
 }

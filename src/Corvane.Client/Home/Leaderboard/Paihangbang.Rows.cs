@@ -57,7 +57,7 @@ public sealed partial class Paihangbang
         var isGold = player.awardType == AwardKind.Gold;
         var prize = isGold ? goldText : NumberUtils.YuanText(player.awardNum);
         row.Child("award").Visible = hasAward;
-        row.Child("award").Icon = NumberUtils.GetRealImage(isGold ? AwardKind.Gold : AwardKind.Cash);
+        row.Child("award").Icon = NumberUtils.GetRealImage(AwardKind.GoldOrCash(player.awardType));
         row.Child("awardnum").Text = hasAward ? NumberUtils.getRealGold(player.score) : NoAmount;
         row.Child("quannum").Text = hasAward ? prize : NoAmount;
     }

@@ -55,11 +55,7 @@ public sealed partial class Paihangbang : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        OnClick("close", () =>
-        {
-            Track.Event(ClosedEvent);
-            DestroySelf();
-        });
+        OnClick("close", ClosedEvent, DestroySelf);
         OnClick("help", () => tips.Visible = true);
         OnClick("closetips", () => tips.Visible = false);
         OnClick("tipsclose", () => tips.Visible = false);

@@ -73,11 +73,7 @@ public sealed partial class Feedback : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        OnClick("btnBack", () =>
-        {
-            DestroySelf();
-            Track.Event(BackEvent);
-        });
+        OnClick("btnBack", DestroySelf, BackEvent);
         feedBackInput.On(WidgetEvent.Changed).Set(CheckWordsLimit);
         OnClick("btnSubmit", OnSubmitFeedback);
         OnClick("btnCopyQQ", OnCopyQQ);

@@ -35,11 +35,7 @@ public sealed class GameSetting : GUIBase
         btnMusic.Clicked.Set(OnToggleMusic);
         btnVibrate.Clicked.Set(OnToggleVibrate);
         OnClick("update", CheckUpdate);
-        OnClick("btnBack", () =>
-        {
-            DestroySelf();
-            Track.Event(BackEvent);
-        });
+        OnClick("btnBack", DestroySelf, BackEvent);
     }
 
     protected override void OnDestroy()

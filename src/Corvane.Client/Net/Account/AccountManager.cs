@@ -142,7 +142,7 @@ public sealed partial class AccountManager
     public void onUserLogout()
     {
         StopListening();
-        GUIManager.Destroy("AccountInfo");
+        GUIManager.Destroy(nameof(AccountInfo));
         GameManager.Instance.accountManager = null;
     }
 

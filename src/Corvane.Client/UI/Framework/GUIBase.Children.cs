@@ -47,6 +47,20 @@ public partial class GUIBase
     public Widget? GetRedPoint(string buttonUrl, string redPointUrl, int listIndex) =>
         Below(FindChildren<ListView>(buttonUrl)?.Children.ElementAtOrDefault(listIndex), redPointUrl);
 
+    /// <summary>A click that is tracked before its handler runs.</summary>
+    protected Widget OnClick(string path, string trackingEvent, Action handler) => OnClick(path, () =>
+    {
+        Track.Event(trackingEvent);
+        handler();
+    });
+
+    /// <summary>A click that is tracked once its handler has run.</summary>
+    protected Widget OnClick(string path, Action handler, string trackingEvent) => OnClick(path, () =>
+    {
+        handler();
+        Track.Event(trackingEvent);
+    });
+
     private static Widget? Below(Widget? owner, string? name) =>
         string.IsNullOrEmpty(name) ? owner : (owner as Panel)?.Find<Widget>(name);
 

@@ -7,6 +7,7 @@ namespace Corvane.Client;
 public partial class GUIBase : Window
 {
     private readonly List<(GameEventTypes Type, GameEventCallback Handler)> _busHandlers = [];
+    private bool _showsBannerAd;
 
     public string uiName { get; internal set; } = "";
 
@@ -115,6 +116,13 @@ public partial class GUIBase : Window
     /// <summary>Destroys this view through the registry.</summary>
     protected void DestroySelf() => GUIManager.Destroy(this);
 
+    /// <summary>Shows or hides the host's banner advertisement. One that is left showing goes with the view.</summary>
+    protected void ShowBannerAd(bool isShown)
+    {
+        _showsBannerAd = isShown;
+        ProxyManager.Instance.Call(isShown ? ProxyDefine.ShowBannerAd : ProxyDefine.HideBannerAd);
+    }
+
     protected override void OnUpdate()
     {
         if (isStarted)
@@ -163,6 +171,13 @@ public partial class GUIBase : Window
     {
     }
 
-    /// <summary>Runs at the destruction only; the base tells the opener.</summary>
-    protected virtual void OnDestroy() => close?.Invoke(this);
+    /// <summary>Runs at the destruction only; the base tells the opener and hides the banner advertisement.</summary>
+    protected virtual void OnDestroy()
+    {
+        close?.Invoke(this);
+        if (_showsBannerAd)
+        {
+            ShowBannerAd(false);
+        }
+    }
 }

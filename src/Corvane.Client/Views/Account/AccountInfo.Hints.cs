@@ -42,29 +42,19 @@ public sealed partial class AccountInfo
     }
 
     /// <summary>Points at the farm tab, once for each user.</summary>
-    public void showFarmGuide(bool see)
-    {
-        var isDue = see && StoredNumber(FarmGuideKey) == 0;
-        Child("farm/guide").Visible = isDue;
-        if (isDue)
-        {
-            GameManager.Instance.setLocalStorage(FarmGuideKey, "1");
-        }
-    }
-
-    private static int StoredNumber(string key) => GameConvert.IntConvert(GameManager.Instance.getLocalStorage(key));
+    public void showFarmGuide(bool see) => Child("farm/guide").Visible = see && UserStore.TryMark(FarmGuideKey);
 
     private static bool TryCountGoldHint()
     {
         var today = TimerTool.Now.DayOfYear;
-        var shownToday = StoredNumber(HintDayKey) == today ? StoredNumber(HintCountKey) : 0;
+        var shownToday = UserStore.Number(HintDayKey) == today ? UserStore.Number(HintCountKey) : 0;
         if (shownToday >= GoldHintsPerDay)
         {
             return false;
         }
 
-        GameManager.Instance.setLocalStorage(HintDayKey, today.ToText());
-        GameManager.Instance.setLocalStorage(HintCountKey, (shownToday + 1).ToText());
+        UserStore.SetNumber(HintDayKey, today);
+        UserStore.SetNumber(HintCountKey, shownToday + 1);
         return true;
     }
 }

@@ -9,8 +9,8 @@ public sealed partial class AccountInfo
     private const string FarmTabEvent = "A_QOMRA0001000368";
 
     private const string TaskView = nameof(TaskPop);
-    private const string ProfileView = "My";
-    private const string FarmView = "FarmPanel";
+    private const string ProfileView = nameof(My);
+    private const string FarmView = nameof(FarmPanel);
 
     public Button guaguaka => Child<Button>("guaguaka");
 
@@ -24,7 +24,7 @@ public sealed partial class AccountInfo
     public static void BackToGuaGua()
     {
         GUIManager.GetView<AccountInfo>()?.guaguaka.FireClick();
-        foreach (var view in (string[])["CashOut", "JiangQuan", TaskView, ProfileView, "JiangQuanInfo"])
+        foreach (var view in (string[])[nameof(CashOut), nameof(JiangQuan), TaskView, ProfileView, nameof(JiangQuanInfo)])
         {
             GUIManager.Destroy(view);
         }

@@ -40,6 +40,6 @@ public sealed partial class AccountInfo : GUIBase
     private static void onRmbOpenPop()
     {
         Track.Event(CashOutEvent);
-        GUIManager.Open("CashOut", "CashOut");
+        CashOut.Open();
     }
 }

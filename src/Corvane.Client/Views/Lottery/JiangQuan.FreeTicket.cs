@@ -12,7 +12,7 @@ public sealed partial class JiangQuan
     private void OfferFreeTicket(int kind, int secondsLeft)
     {
         HideHint();
-        if (GUIManager.Open(nameof(AwardTipsPop), nameof(AwardTipsPop)) is AwardTipsPop popup)
+        if (GUIManager.Open(PrizePopup.Package, nameof(AwardTipsPop)) is AwardTipsPop popup)
         {
             popup.setMultiAward(secondsLeft, AdPosition.FreeTicket);
             popup.showInfo(kind.ToText(), kind, 1, adId => TakeFreeTicket(popup, kind, adId));
@@ -55,12 +55,11 @@ public sealed partial class JiangQuan
     private void ShowHintOnce()
     {
         var index = periodInfoData.FindIndex(period => period.HasFreeTicket);
-        if (index < 0 || !string.IsNullOrEmpty(GameManager.Instance.getLocalStorage(HintShownKey)))
+        if (index < 0 || !UserStore.TryMark(HintShownKey))
         {
             return;
         }
 
-        GameManager.Instance.setLocalStorage(HintShownKey, "1");
         _hintAnchor = ((Panel)jiangquanList.Children[index]).Child("pos");
         Hint.Visible = true;
         MoveHint();

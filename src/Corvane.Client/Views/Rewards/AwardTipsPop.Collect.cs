@@ -71,7 +71,7 @@ public sealed partial class AwardTipsPop
     }
 
     private void CashOutNow() =>
-        LeaveCashOutOffer(Events.CashOutNow, Events.CashOutNowOnFirstCard, () => GUIManager.Open("CashOut", "CashOut"));
+        LeaveCashOutOffer(Events.CashOutNow, Events.CashOutNowOnFirstCard, CashOut.Open);
 
     private void LeaveCashOutOffer(string choiceEvent, string firstCardEvent, Callback? beforeAnswer = null)
     {
@@ -95,25 +95,24 @@ public sealed partial class AwardTipsPop
     /// <summary>Closes, and starts the home screen's guide if it is still due. The key remembers that it was shown.</summary>
     private void CloseWithGuide(GuideType step, string storageKey, Callback<HomeLayer> startGuide)
     {
-        var game = GameManager.Instance;
-        if (game.getLocalStorage(storageKey) == "1")
+        if (UserStore.IsMarked(storageKey))
         {
-            game.SetPassGuide((int)step);
+            Guides.Pass(step);
             DestroySelf();
             return;
         }
 
         var wait = new Patience(this, "awardguide", PatienceSeconds, DestroySelf);
-        game.AskIsPassGuide((int)step, wait.While<int>(state =>
+        Guides.Ask(this, step, wait.While<bool>(isDue =>
         {
             wait.End();
-            if (state == GameManager.GuidePassed)
+            if (!isDue)
             {
                 return;
             }
 
-            game.setLocalStorage(storageKey, "1");
-            game.SetPassGuide((int)step);
+            UserStore.Mark(storageKey);
+            Guides.Pass(step);
             if (GUIManager.GetView<HomeLayer>() is { } home)
             {
                 startGuide(home);

@@ -6,7 +6,6 @@ public sealed partial class AwardTipsPop
     /// <summary>How long the popup waits for a hint or a guide step before it goes on without.</summary>
     private const float PatienceSeconds = 3;
 
-    private const decimal FenPerYuan = 100;
 
     /// <summary>The cash prize reaches a cash-out option.</summary>
     private bool cancashout;
@@ -23,7 +22,7 @@ public sealed partial class AwardTipsPop
         {
             if (answer.SucceededOrAlert())
             {
-                show((option.extParam?.needCardCount ?? 0) - answer.Number());
+                show(Withdrawal.CardsNeeded(option) - answer.Number());
             }
 
             wait.End();
@@ -53,7 +52,7 @@ public sealed partial class AwardTipsPop
             }
             else
             {
-                ShowCashHint(option, balance + (Amount / FenPerYuan), wait);
+                ShowCashHint(option, balance + ((decimal)Amount / NumberUtils.FenPerYuan), wait);
             }
         }
     }

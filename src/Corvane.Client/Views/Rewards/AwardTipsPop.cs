@@ -124,10 +124,9 @@ public sealed partial class AwardTipsPop : PrizePopup
 
     private void TrackFirstGold()
     {
-        if (getawardType == AwardKind.Gold && GameManager.Instance.getLocalStorage("firstgold") != "1")
+        if (getawardType == AwardKind.Gold && UserStore.TryMark("firstgold"))
         {
             Track.Event(Events.FirstGold);
-            GameManager.Instance.setLocalStorage("firstgold", "1");
         }
     }
 
@@ -155,11 +154,8 @@ public sealed partial class AwardTipsPop : PrizePopup
 
         Child("getaward").Visible = true;
         Child("shuangbei/tips").Visible = false;
-        OnClick("shuangbei", () =>
-        {
-            Track.Event(Events.DoubleTapped);
-            GameManager.Instance.ShowRewardAd(AdPosition.DoublePrize, OnDoublingAdEnded);
-        });
+        OnClick("shuangbei", Events.DoubleTapped, () =>
+            GameManager.Instance.ShowRewardAd(AdPosition.DoublePrize, OnDoublingAdEnded));
         Timers.Once("lingqu", PlainOfferDelay, () => OnClick("lingqu", TakePlainPrize).Visible = true);
     }
 

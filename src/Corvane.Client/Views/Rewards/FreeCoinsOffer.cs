@@ -108,13 +108,7 @@ public sealed class FreeCoinsOffer
         }
 
         TrackIfSet(AdEvent);
-        GameManager.Instance.ShowRewardAd(_adPosition, (code, adId) =>
-        {
-            if (code == ProxyReply.Success)
-            {
-                Claim(adId);
-            }
-        });
+        GameManager.Instance.WatchAd(_adPosition, Claim);
     }
 
     private static void TrackIfSet(string? eventId)

@@ -40,7 +40,7 @@ public sealed partial class TaskPop
         row.Child("desc").Text = config.awardName ?? "";
         row.Child("taskdesc").Text = config.taskName ?? "";
         row.Child("jindu").Text = $"({config.progress}/{config.finish})";
-        row.Child("icon").Icon = NumberUtils.GetRealImage(config.awardType == AwardKind.Gold ? AwardKind.Gold : AwardKind.Cash);
+        row.Child("icon").Icon = NumberUtils.GetRealImage(AwardKind.GoldOrCash(config.awardType));
         row.Controller("c1").Index = config.status - 1;
         var bar = row.Child<ProgressBar>("bar");
         bar.Max = config.finish;

@@ -20,7 +20,8 @@ public sealed class ChooseAccount : GUIBase
         {
             if (answer.TryGetOrAlert(out var other) && IsOpen)
             {
-                FillCard(otherBtn, other.headImg, other.nickName, (other.coin / 100m).ToText("0.#"), other.gold);
+                var yuan = (decimal)other.coin / NumberUtils.FenPerYuan;
+                FillCard(otherBtn, other.headImg, other.nickName, yuan.ToText("0.#"), other.gold);
             }
         });
     }

@@ -15,11 +15,7 @@ public sealed class OtherAccountTip : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        OnClick("closeBtn", () =>
-        {
-            DestroySelf();
-            Track.Event(CashOutEvents.SwitchClosed);
-        });
+        OnClick("closeBtn", DestroySelf, CashOutEvents.SwitchClosed);
         OnClick("sureBtn", () =>
         {
             GameManager.Account.ReplaceAccount(wxCode);

@@ -13,11 +13,7 @@ public sealed class CashExit : GUIBase
             Child("exit").Text = "不兑换了";
         }
 
-        OnClick("ok", () =>
-        {
-            Track.Event(CashOutEvents.LeaveStayed);
-            DestroySelf();
-        });
+        OnClick("ok", CashOutEvents.LeaveStayed, DestroySelf);
         OnClick("exit", () =>
         {
             AccountInfo.BackToGuaGua();

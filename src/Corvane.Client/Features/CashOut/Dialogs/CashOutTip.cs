@@ -32,11 +32,7 @@ public sealed class CashOutTip : GUIBase
         SortingOrder = Stacking.Page;
         Child("coinRmb").Text = GameManager.Account.coinRmb;
         OnClick("cashOutBtn", OnCashOutClick);
-        OnClick("closeBtn", () =>
-        {
-            Track.Event(CashOutEvents.ConfirmationAnswered);
-            DestroySelf();
-        });
+        OnClick("closeBtn", CashOutEvents.ConfirmationAnswered, DestroySelf);
         Track.Event(CashOutEvents.ConfirmationShown);
     }
 }

@@ -18,11 +18,7 @@ public abstract class CashResult(string notice, string shownEvent, string okEven
             DestroySelf();
             AccountInfo.BackToGuaGua();
         });
-        OnClick("exit", () =>
-        {
-            Track.Event(exitEvent);
-            DestroySelf();
-        });
+        OnClick("exit", exitEvent, DestroySelf);
     }
 }
 
