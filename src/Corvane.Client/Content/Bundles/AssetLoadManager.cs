@@ -6,7 +6,7 @@ namespace Corvane.Client;
 /// </summary>
 public sealed partial class AssetLoadManager : ManagerTemplateBase<AssetLoadManager>
 {
-    /// <summary>There is no editor, so this stays off whatever is written.</summary>
+    /// <summary>Content always comes from bundles, so this stays off whatever is written.</summary>
     public static bool SimulateAssetBundleInEditor
     {
         get => false;

@@ -63,7 +63,7 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
                 WatchUnpacking();
                 break;
             case UpdaterState.UnPackEnded:
-                // There is no server list to load any more; only its log line is left.
+                // The addresses come from the settings, so this step has nothing to fetch.
                 DebugLogger.LogDebug("DownLoadServerConf======");
                 Enter(UpdaterState.Complete);
                 break;
