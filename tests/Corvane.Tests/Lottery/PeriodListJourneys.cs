@@ -50,6 +50,21 @@ public sealed class PeriodListJourneys
     }
 
     [Fact]
+    public void The_offer_of_a_free_ticket_ends_when_only_its_answer_was_lost()
+    {
+        using var game = Game.AtHome();
+        game.OpenLottery();
+        game.Sandbox.DropNext(Endpoints + "free-lottery", afterEffect: true);
+
+        game.Tap(game.InPeriod(0, "button"));
+        game.Tap(Popup, "putong");
+        game.Tap(Popup, "putong");
+
+        game.Until(() => !game.IsOpen(Popup));
+        Assert.Equal("1", game.InPeriod(0, "count").Text);
+    }
+
+    [Fact]
     public void Tickets_granted_after_their_popup_has_closed_only_update_the_list()
     {
         using var game = Game.AtHome();

@@ -10,7 +10,8 @@ internal sealed partial class Monkey
     private static readonly string[][] s_passions =
     [
         ["farm"],
-        ["Cash", "Goldbutton", "ChooseAccount", "AccountTip"],
+        ["Cash", "Goldbutton"],
+        ["/my", "bindStatus", "taken", "ChooseAccount", "OtherAccountTip"],
         ["playlist", "AwardTipsPop"],
         ["RedChat", "redBtn"],
         ["JiangQuan", "jiangchi"],
@@ -49,6 +50,7 @@ internal sealed partial class Monkey
             case < 17: Do("doze", Doze); break;
             case < 27 when IsBoardInReach: Do("scratch", Scratch); break;
             case < 85 when _game.IsAdPlaying: Do("watch", _game.WatchAd); break;
+            case < 70 when _game.IsOpen(nameof(OtherAccountTip)): Do("read the warning", () => _game.Play(7)); break;
             default: PressControl(AppealOf); break;
         }
     }

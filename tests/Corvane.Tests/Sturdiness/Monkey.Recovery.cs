@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Sandbox;
 
 namespace Corvane.Tests;
 
@@ -7,23 +8,26 @@ internal sealed partial class Monkey
 {
     private const int MovesToRecover = 300;
 
+    /// <summary>The server's advice when a sign-in has left the client with the wrong keys. Only a new launch signs in.</summary>
+    private const string SignInAgain = "请重新登录";
+
+    private SandboxPlayer Player => _game.Sandbox.Player;
+
     private bool IsBoardInReach =>
         GUIManager.GetView<HomeLayer>() is { selectIndex: > 0 } home && home.GetNowGC() is { } face
         && PointInReach(face.ScratchArea) is not null;
 
-    [GeneratedRegex("(close|back|cancel|exit|know|lingqu|butixian|clickDan)[^/]*$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("(close|(?<!feed)back|cancel|exit|know|guaguaka|lingqu|butixian|clickDan)[^/]*$", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
 
     /// <summary>Returns what stood in the way, if anything did.</summary>
     private string? Recover()
     {
-        var player = _game.Sandbox.Player;
-
         // Twice, since the first card may have been under way already, or have been dealt by a garbled answer.
         for (var round = 0; round < 2; round++)
         {
-            var (uid, cards) = (player.Uid, player.CardCount);
-            if (!StriveUntil(() => player.Uid != uid || player.CardCount > cards))
+            var (uid, cards) = (Player.Uid, Player.CardCount);
+            if (!StriveUntil(() => Player.Uid != uid || Player.CardCount > cards))
             {
                 return $"No card could be played. {Situation()}";
             }
@@ -37,7 +41,7 @@ internal sealed partial class Monkey
         GameManager.Account.RefreshAccount();
         _game.Play(0.1f);
         var shown = (_game.Text(nameof(AccountInfo), "userGoldAmount"), _game.Text(nameof(AccountInfo), "userDiamondAmount"));
-        var booked = (NumberUtils.getRealGold(player.Gold), player.CashText + "元");
+        var booked = (NumberUtils.getRealGold(Player.Gold), Player.CashText + "元");
         return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
     }
 
@@ -45,7 +49,12 @@ internal sealed partial class Monkey
     {
         for (var move = 0; move < MovesToRecover && !goal(); move++)
         {
-            if (_game.IsAdPlaying)
+            if (_game.Alert?.EndsWith(SignInAgain, StringComparison.Ordinal) == true)
+            {
+                Relaunch();
+                _game.UntilHome();
+            }
+            else if (_game.IsAdPlaying)
             {
                 Do("watch", _game.WatchAd);
             }

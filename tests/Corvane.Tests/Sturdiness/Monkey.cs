@@ -28,7 +28,7 @@ internal sealed partial class Monkey : IDisposable
         _storm = new Storm(_game, seed, Note) { Garbles = !OneIn(3) };
         if (!OneIn(3))
         {
-            Season(_game.Sandbox.Player);
+            Season(Player);
         }
 
         _storm.Gather();
@@ -49,7 +49,7 @@ internal sealed partial class Monkey : IDisposable
     /// <summary>Returns what went wrong; nothing when the game held up.</summary>
     public List<string> Play()
     {
-        var strength = _dice.Pick([0.05, 0.15, 0.3]);
+        var strength = _dice.Pick([0.05, 0.15, 0.3, 0.5]);
         if (OneIn(3))
         {
             // Signing in is never tried twice, so whoever meets a fault on the way in launches the game again.
@@ -92,7 +92,7 @@ internal sealed partial class Monkey : IDisposable
         player.CardCount = _dice.Pick([6, 30, 300]);
         player.CashFen = _dice.Pick([0, 30, 5000]);
         player.Envelopes = _dice.Pick([0, 2500]);
-        player.IsWechatBound = OneIn(2);
+        player.IsWechatBound = !_passion.Contains("bindStatus") && !OneIn(3);
         player.IsInGroup = !OneIn(4);
         player.Score = _dice.Pick([0, 500_000]);
         player.FixDraw(100001, wins: OneIn(2));

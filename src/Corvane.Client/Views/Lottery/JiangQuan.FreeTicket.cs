@@ -24,12 +24,27 @@ public sealed partial class JiangQuan
         object content = adId == 0 ? new { kind } : new { adid = adId, kind };
         Api.PostSignedInMilliseconds<FreeLotteryRspData>(NetUrls.free_lottery, content, answer =>
         {
-            if (answer.TryGetOrAlert(out var granted) && IsOpen)
+            if (!answer.TryGetOrAlert(out var granted))
+            {
+                WithdrawOfferIfGone(popup, kind);
+            }
+            else if (IsOpen)
             {
                 ShowGranted(popup, granted.awNum);
             }
         });
     }
+
+    /// <summary>The popup has no close button, and a ticket whose answer was lost would be refused for ever.</summary>
+    private void WithdrawOfferIfGone(AwardTipsPop popup, int kind) =>
+        Api.Post(NetUrls.period_list, Api.EmptyBody, WhileOpen<RomateData<PeriodData>>(answer =>
+        {
+            if (answer.TryGet(out var periods) && periods.current?.Exists(p => p.kind == kind && p.HasFreeTicket) != true)
+            {
+                GUIManager.Destroy(popup);
+                ShowPeriods(periods);
+            }
+        }));
 
     private void ShowGranted(AwardTipsPop popup, int tickets)
     {
