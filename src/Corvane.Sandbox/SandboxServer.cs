@@ -48,6 +48,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Loads the state and returns once the server is listening.</summary>
     public static SandboxServer Start(SandboxOptions options) => new(options);
 
+    /// <summary>Empties <see cref="Requests"/> and <see cref="TrackingEvents"/>.</summary>
+    public void ForgetRequests() => recorder.Clear();
+
     /// <summary>What the phone does once the user has authorised a WeChat identity for the signed-in account.</summary>
     public WechatBinding BindWechat(string accessToken, WechatIdentity identity) =>
         _world.Transact(() => _platform.Wechat.Bind(accessToken, identity));

@@ -51,13 +51,16 @@ public partial class Bench : IDisposable
     /// <summary>Runs before each frame, once all background work has ended or is being held.</summary>
     public Action? BetweenFrames { get; set; }
 
+    /// <summary>The game's own part of every step. Benchmarks put in one that also draws, and is timed.</summary>
+    public Action<GameRuntime> RunFrame { get; set; } = runtime => runtime.Step();
+
     /// <summary>Runs one frame, after letting the disk and the network catch up.</summary>
     public void Step(float seconds = FrameSeconds)
     {
         AwaitBackgroundWork();
         BetweenFrames?.Invoke();
         Clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)));
-        Runtime.Step();
+        RunFrame(Runtime);
     }
 
     /// <summary>Runs frames for that much game time.</summary>

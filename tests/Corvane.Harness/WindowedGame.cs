@@ -1,13 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using SkiaSharp;
 
 namespace Corvane.Harness;
 
 /// <summary>The real program in its window, on a virtual screen and a profile of its own, played with xdotool.</summary>
 public sealed class WindowedGame : IDisposable
 {
+    private const int DisplayWidth = 1280;
+    private const int DisplayHeight = 1000;
+
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
+    private readonly TempFolder _pixels = new();
+    private readonly long _launchedAt;
     private readonly Process _screen;
     private readonly Process _game;
     private readonly Task<string> _errors;
@@ -17,8 +23,13 @@ public sealed class WindowedGame : IDisposable
     public WindowedGame(params string[] settings)
     {
         // The server picks a free display and prints its number once it takes connections.
-        _screen = Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", "1280x1000x24", "-nolisten", "tcp", "-noreset"]);
+        _screen = Start("Xvfb", "",
+        [
+            "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", "-nolisten", "tcp", "-noreset",
+            "-fbdir", _pixels.Path,
+        ]);
         _display = ":" + _screen.StandardOutput.ReadLine();
+        _launchedAt = Stopwatch.GetTimestamp();
         _game = StartGame(_display, [$"--profile={Profile.Path}", .. settings]);
         _errors = _game.StandardError.ReadToEndAsync();
     }
@@ -26,6 +37,30 @@ public sealed class WindowedGame : IDisposable
     public TempFolder Profile { get; } = new();
 
     public string Title => Xdotool("getwindowname", Window);
+
+    public TimeSpan SinceLaunch => Stopwatch.GetElapsedTime(_launchedAt);
+
+    /// <summary>The most memory that the program has had resident so far.</summary>
+    public long PeakBytes
+    {
+        get
+        {
+            _game.Refresh();
+            return _game.PeakWorkingSet64;
+        }
+    }
+
+    /// <summary>The colour in the middle of the display, which is the middle of the window until that is resized.</summary>
+    public SKColor MiddlePixel
+    {
+        get
+        {
+            // The server keeps its pixels, four bytes each, at the end of this file.
+            using var file = new BinaryReader(File.OpenRead(_pixels.Combine("Xvfb_screen0")));
+            file.BaseStream.Seek(-4 * ((DisplayHeight / 2 * DisplayWidth) - (DisplayWidth / 2)), SeekOrigin.End);
+            return new SKColor(file.ReadUInt32()).WithAlpha(255);
+        }
+    }
 
     private string Window => _window ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Corvane");
 
@@ -62,7 +97,7 @@ public sealed class WindowedGame : IDisposable
     /// <summary>Repeats the action until the condition holds; fails when the game ends or a minute has passed.</summary>
     public void Until(Func<bool> condition, Action? meanwhile = null)
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
             if (_game.HasExited || clock.Elapsed > s_patience)
             {
@@ -89,7 +124,9 @@ public sealed class WindowedGame : IDisposable
 
         // Asked to end, and not killed, the server removes its socket.
         Finish(Start("sh", "", ["-c", $"kill {Text(_screen.Id)}"]));
+        AwaitEnd(_screen);
         _screen.Dispose();
+        _pixels.Dispose();
         Profile.Dispose();
     }
 

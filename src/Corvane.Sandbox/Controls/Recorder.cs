@@ -24,6 +24,12 @@ internal sealed class Recorder(bool isOn)
             _trackingEvents.Enqueue(trackingEvent);
     }
 
+    public void Clear()
+    {
+        requests.Clear();
+        trackingEvents.Clear();
+    }
+
     private T[] Read<T>(ConcurrentQueue<T> record) =>
         isOn ? record.ToArray() : throw new InvalidOperationException($"Set {nameof(SandboxOptions.RecordRequests)} first.");
 }

@@ -17,17 +17,9 @@ internal static class FarmSteps
     public static Game AtFarm(Action<SandboxServer>? arrange = null)
     {
         var game = Game.AtHome(arrange);
-        PassFarmGuides();
+        Game.SkipFarmGuides();
         game.OpenFarm();
         return game;
-    }
-
-    public static void PassFarmGuides()
-    {
-        foreach (var key in new[] { "FarmGuideStep1", "FarmGuideStep2", "FarmGuideStep3", "FarmGuideStep4", "firstleave" })
-        {
-            GameManager.Instance.setLocalStorage(key, "1");
-        }
     }
 
     public static void OpenFarm(this Game game)

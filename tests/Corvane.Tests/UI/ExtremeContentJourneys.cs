@@ -146,7 +146,7 @@ public sealed class ExtremeContentJourneys
         Look(nameof(My), "btnList/setting", nameof(GameSetting));
         Look(nameof(My), "btnList/protocol", nameof(UserPrivacy));
         game.Tap(nameof(AccountInfo), "guaguaka");
-        FarmSteps.PassFarmGuides();
+        Game.SkipFarmGuides();
         Look(nameof(AccountInfo), "farm", nameof(FarmPanel), "duihuan", "recordbtn");
 
         void Look(string from, string button, string page, params string[] taps) => Visit(game, from, button, page, () =>

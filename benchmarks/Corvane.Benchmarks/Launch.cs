@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Corvane.Benchmarks;
+
+/// <summary>The real program in its window: how soon a returning player sees a card to scratch, and how much memory play takes.</summary>
+internal static class Launch
+{
+    private const int MostSeconds = 2;
+    private const int MostMegabytes = 400;
+    private const int Launches = 5;
+
+    /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
+    private const int ColourTolerance = 12;
+
+    public static void Run(Report report)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("\nThe window is measured on Linux only: it takes Xvfb and xdotool.");
+            return;
+        }
+
+        using var profile = new TempFolder();
+        var (foil, taps) = Rehearse(profile);
+        var seconds = new List<double>();
+        long megabytes = 0;
+        while (seconds.Count < Launches)
+        {
+            using var game = new WindowedGame($"--profile={profile.Path}");
+            game.Until(() => IsAlike(game.MiddlePixel, foil));
+            seconds.Add(game.SinceLaunch.TotalSeconds);
+            if (seconds.Count == Launches)
+            {
+                Browse(game, taps);
+                megabytes = game.PeakBytes >> 20;
+            }
+        }
+
+        report.Table($"In the window (at most {MostSeconds} s, under {MostMegabytes} MB)", isChecked: false, "median", "worst");
+        report.Row("launch to a card, s", seconds.Median() <= MostSeconds, $"{seconds.Median():F2}", $"{seconds.Max():F2}");
+        report.Row("resident memory, MB", megabytes < MostMegabytes, "", $"{megabytes}");
+    }
+
+    /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the account bar's tabs are.</summary>
+    private static (SKColor Foil, Vector2[] Taps) Rehearse(TempFolder profile)
+    {
+        using var game = Game.AtHome();
+        Game.SkipFarmGuides();
+        game.Runtime.Preferences.Flush();
+        foreach (var file in Directory.GetFiles(game.Session.Profile.Folder, "*.json"))
+        {
+            File.Copy(file, profile.Combine(Path.GetFileName(file)));
+        }
+
+        string[] tabs = ["task", "my", "guaguaka", "farm"];
+        var bar = game.View<AccountInfo>();
+        return (game.PixelAt(Screen.Size / 2), [.. tabs.Select(tab => Bench.PointOn(bar.Child(tab))!.Value)]);
+    }
+
+    private static void Browse(WindowedGame game, Vector2[] taps)
+    {
+        foreach (var tap in taps)
+        {
+            game.Stroke(tap);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    private static bool IsAlike(SKColor a, SKColor b) =>
+        Vector3.Distance(new(a.Red, a.Green, a.Blue), new(b.Red, b.Green, b.Blue)) <= ColourTolerance;
+}

@@ -1,0 +1,32 @@
+using Corvane.Benchmarks;
+
+var report = new Report();
+var watch = new Watch(countsOnlyThisThread: args.Contains("--cpu-time"));
+
+// Pages come first: a first opening counts only while nothing else in this process has run its code.
+var parts = new OrderedDictionary<string, Action>
+{
+    ["pages"] = () => PageOpenings.Run(report, watch),
+    ["scenes"] = () => Scenes.Run(report, watch),
+    ["list"] = () => LongList.Run(report, watch),
+    ["window"] = () => Launch.Run(report),
+    ["leaks"] = () => LongSession.Run(report),
+};
+
+var chosen = args.Except(["--check", "--cpu-time"]).ToList();
+if (!chosen.TrueForAll(parts.ContainsKey))
+{
+    Console.Error.WriteLine($"""
+        Arguments: [--check] [--cpu-time] [{string.Join("] [", parts.Keys)}]
+          --check     fail when a scene or the long list misses its target
+          --cpu-time  count only the time that the game's thread runs (Linux), for a machine that is busy
+        """);
+    return 2;
+}
+
+foreach (var (_, run) in parts.Where(part => chosen.Count == 0 || chosen.Contains(part.Key)))
+{
+    run();
+}
+
+return args.Contains("--check") && report.HasFailed ? 1 : 0;
