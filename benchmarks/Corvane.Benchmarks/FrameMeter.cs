@@ -32,12 +32,11 @@ internal sealed class FrameMeter : IDisposable
     {
         const int Copies = 200;
         using var target = new RenderTarget(Screen.Width, Screen.Height);
-        using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
         var times = new List<double>();
         while (times.Count < Copies)
         {
             var start = _watch.Milliseconds;
-            target.Edit().DrawImage(_screen.Image, 0, 0, SKSamplingOptions.Default, replace);
+            target.Edit().DrawImage(_screen.Image, 0, 0, SKSamplingOptions.Default);
             times.Add(_watch.Milliseconds - start);
         }
 

@@ -33,7 +33,14 @@ public sealed partial class Game
         }
 
         var button = page.View == nameof(JiangQuanInfo) ? FirstPeriodButton(page) : View(page.From).Child(page.Button);
-        return Reach(() => button, $"the way to {page.View}");
+        return Reach(Uncovered, $"the way to {page.View}");
+
+        // The chat's reminder may come down over the buttons at any time, and stays.
+        Widget Uncovered()
+        {
+            GUIManager.Destroy(nameof(TopChat));
+            return button;
+        }
     }
 
     /// <summary>Taps its way from the home screen to a page, and looks at it for a moment.</summary>

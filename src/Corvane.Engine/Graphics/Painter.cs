@@ -51,15 +51,25 @@ public sealed class Painter : IDisposable
             && Math.Abs((target.Height * matrix.ScaleY) - source.Height) < 0.25f;
         if (!isOwnSize)
         {
-            Canvas.DrawImage(image, source, target, s_smooth, paint);
+            var (x, y) = (target.Width / source.Width, target.Height / source.Height);
+            var toTarget = SKMatrix.CreateScaleTranslation(x, y, target.Left - (source.Left * x), target.Top - (source.Top * y));
+            var visible = SKRect.Intersect(texture.VisibleArea, source);
+            Canvas.DrawImage(image, visible, toTarget.MapRect(visible), s_smooth, paint);
             return;
         }
 
         var left = MathF.Floor((target.Left * matrix.ScaleX) + matrix.TransX + 0.5f);
         var top = MathF.Floor((target.Top * matrix.ScaleY) + matrix.TransY + 0.5f);
         Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(image, source, SKRect.Create(left, top, source.Width, source.Height), s_exact, paint);
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(left - source.Left, top - source.Top));
+        foreach (var patch in texture.Patches)
+        {
+            if (SKRect.Intersect(patch.Area, source) is { IsEmpty: false } area)
+            {
+                Canvas.DrawImage(patch.IsOpaque ? texture.OpaqueView : image, area, area, s_exact, paint);
+            }
+        }
+
         Canvas.Restore();
     }
 

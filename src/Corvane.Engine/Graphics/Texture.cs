@@ -6,6 +6,9 @@ public class Texture : IDisposable
     private const long MostPixels = 64 * 1024 * 1024;
 
     private SKImage? _image;
+    private SKImage? _opaqueView;
+    private Patch[]? _patches;
+    private SKRectI? _visibleArea;
 
     protected Texture(int width, int height, SKImage? image = null)
     {
@@ -34,6 +37,27 @@ public class Texture : IDisposable
     public int Version { get; protected set; }
 
     public virtual SKImage? Image => _image;
+
+    /// <summary>The parts worth drawing. A texture whose pixels can change is one patch.</summary>
+    internal Patch[] Patches => _patches ??= _image is null ? [new(SKRectI.Create(Width, Height), false)] : Patch.Split(_image);
+
+    /// <summary>The same pixels, declared opaque: drawing an opaque patch from here copies it.</summary>
+    internal SKImage OpaqueView
+    {
+        get
+        {
+            if (_opaqueView is null)
+            {
+                using var pixels = _image!.PeekPixels();
+                using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+                _opaqueView = SKImage.FromPixels(opaque);
+            }
+
+            return _opaqueView;
+        }
+    }
+
+    internal SKRectI VisibleArea => _visibleArea ??= _image is null ? SKRectI.Create(Width, Height) : Patch.VisibleArea(_image);
 
     private TextureCensus Census { get; }
 
@@ -90,6 +114,7 @@ public class Texture : IDisposable
 
     protected virtual void Release()
     {
+        _opaqueView?.Dispose();
         _image?.Dispose();
         _image = null;
     }

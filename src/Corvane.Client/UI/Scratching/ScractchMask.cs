@@ -158,7 +158,6 @@ public sealed partial class ScractchMask : Component
             return;
         }
 
-        var canvas = rt.Edit();
         var (from, via, to) = (Area.StageToLocal(lastPos), Area.StageToLocal(bend), Area.StageToLocal(target));
 
         // The curve runs twice as fast at its end as a straight line would.
@@ -167,7 +166,8 @@ public sealed partial class ScractchMask : Component
         {
             var t = (float)k / segments;
             var point = Vector2.Lerp(Vector2.Lerp(from, via, t), Vector2.Lerp(via, to, t), t);
-            canvas.DrawCircle(point.X, point.Y, BrushRadius * radius, _brush);
+            var stamp = SKRect.Inflate(SKRect.Create(point.X, point.Y, 0, 0), BrushRadius * radius, BrushRadius * radius);
+            rt.Edit(stamp).DrawOval(stamp, _brush);
         }
 
         penultPos = Vector2.Lerp(target, lastPos, 1f / segments);

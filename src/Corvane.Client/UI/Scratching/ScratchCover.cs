@@ -9,11 +9,11 @@ public sealed class ScratchCover : Renderer
 
     private Panel? _caption;
     private RenderTarget? _picture;
-    private (Texture Foil, Texture Mask, int MaskVersion)? _composedFrom;
+    private (Texture Foil, RenderTarget Mask)? _composedFrom;
 
     public Texture? Foil { get; set; }
 
-    public Texture? Mask { get; set; }
+    public RenderTarget? Mask { get; set; }
 
     protected override void Draw(Painter painter)
     {
@@ -22,10 +22,16 @@ public sealed class ScratchCover : Renderer
             return;
         }
 
-        if (_composedFrom != (foil, mask, mask.Version))
+        var stale = mask.TakeChangedArea();
+        if (_composedFrom != (foil, mask))
         {
-            _composedFrom = (foil, mask, mask.Version);
-            Compose(foil, mask);
+            _composedFrom = (foil, mask);
+            stale = SKRectI.Create(mask.Width, mask.Height);
+        }
+
+        if (!stale.IsEmpty)
+        {
+            Compose(foil, mask, stale);
         }
 
         painter.Draw(_picture!, -mask.Width / 2f, -mask.Height / 2f);
@@ -37,7 +43,7 @@ public sealed class ScratchCover : Renderer
         _picture?.Dispose();
     }
 
-    private void Compose(Texture foil, Texture mask)
+    private void Compose(Texture foil, Texture mask, SKRectI area)
     {
         if (_picture?.Size != mask.Size)
         {
@@ -46,6 +52,8 @@ public sealed class ScratchCover : Renderer
         }
 
         var canvas = _picture.Edit();
+        using var unclip = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
         canvas.Clear();
         using var painter = new Painter();
         painter.Begin(canvas);
