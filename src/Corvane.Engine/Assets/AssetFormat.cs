@@ -31,7 +31,8 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
 
     private static Texture DecodePicture(string name, byte[] bytes, AssetBundle bundle)
     {
-        var texture = Texture.Decode(bytes) ?? throw new InvalidDataException("It is not a picture.");
+        var texture = Texture.DecodeAside(bytes, onDamaged: () => App.Log.Error($"The picture \"{name}\" is damaged."))
+            ?? throw new InvalidDataException("It is not a picture.");
         if (bundle.FileOrNull(name + ".slice") is { } slice)
         {
             var edges = Encoding.UTF8.GetString(slice).Split(',')

@@ -53,7 +53,7 @@ public sealed class Painter : IDisposable
         {
             var (x, y) = (target.Width / source.Width, target.Height / source.Height);
             var toTarget = SKMatrix.CreateScaleTranslation(x, y, target.Left - (source.Left * x), target.Top - (source.Top * y));
-            var visible = SKRect.Intersect(texture.VisibleArea, source);
+            var visible = SKRect.Intersect(texture.Raster?.VisibleArea ?? source, source);
             Canvas.DrawImage(image, visible, toTarget.MapRect(visible), s_smooth, paint);
             return;
         }
@@ -62,12 +62,13 @@ public sealed class Painter : IDisposable
         var top = MathF.Floor((target.Top * matrix.ScaleY) + matrix.TransY + 0.5f);
         Canvas.Save();
         Canvas.SetMatrix(SKMatrix.CreateTranslation(left - source.Left, top - source.Top));
-        foreach (var patch in texture.Patches)
+        if (texture.Raster is { } raster)
         {
-            if (SKRect.Intersect(patch.Area, source) is { IsEmpty: false } area)
-            {
-                Canvas.DrawImage(patch.IsOpaque ? texture.OpaqueView : image, area, area, s_exact, paint);
-            }
+            DrawPatches(raster, source, paint);
+        }
+        else
+        {
+            Canvas.DrawImage(image, source, source, s_exact, paint);
         }
 
         Canvas.Restore();
@@ -89,6 +90,17 @@ public sealed class Painter : IDisposable
     {
         _colourPaint.Dispose();
         _greyPaint.Dispose();
+    }
+
+    private void DrawPatches(Raster raster, SKRect source, SKPaint paint)
+    {
+        foreach (var patch in raster.Patches)
+        {
+            if (SKRect.Intersect(patch.Area, source) is { IsEmpty: false } area)
+            {
+                Canvas.DrawImage(patch.IsOpaque ? raster.OpaqueView : raster.Image, area, area, s_exact, paint);
+            }
+        }
     }
 
     private SKPaint PaintOf(SKColor colour, bool antialias)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvane.Engine;
 
 /// <summary>
@@ -11,9 +9,6 @@ internal readonly record struct Patch(SKRectI Area, bool IsOpaque)
     private const int TileSize = 32;
     private const uint AlphaBits = 0xFF000000;
 
-    /// <summary>Below this, the calls for several patches cost more than they save.</summary>
-    private const int LeastPixelsToSplit = 160 * 160;
-
     private enum Cover
     {
         Clear,
@@ -22,16 +17,9 @@ internal readonly record struct Patch(SKRectI Area, bool IsOpaque)
     }
 
     /// <summary>Patches that do not overlap and leave out only clear pixels.</summary>
-    public static Patch[] Split(SKImage image)
+    public static Patch[] Split(ReadOnlySpan<uint> pixels, int width)
     {
-        using var pixmap = image.PeekPixels();
-        if (image.AlphaType == SKAlphaType.Opaque || image.Width * image.Height < LeastPixelsToSplit)
-        {
-            return [new Patch(pixmap.Rect, image.AlphaType == SKAlphaType.Opaque)];
-        }
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var (width, height) = (image.Width, image.Height);
+        var height = pixels.Length / width;
         var patches = new List<Patch>();
         for (var top = 0; top < height; top += TileSize)
         {
@@ -56,25 +44,6 @@ internal readonly record struct Patch(SKRectI Area, bool IsOpaque)
         }
 
         return [.. patches];
-    }
-
-    /// <summary>The picture without its clear margins, but for the pixel that filtering reaches into.</summary>
-    public static SKRectI VisibleArea(SKImage image)
-    {
-        using var pixmap = image.PeekPixels();
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var area = SKRectI.Empty;
-        for (var y = 0; y < image.Height; y++)
-        {
-            var row = pixels.Slice(y * image.Width, image.Width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-            {
-                var line = new SKRectI(first - 1, y - 1, row.LastIndexOfAnyExcept(0u) + 2, y + 2);
-                area = area.IsEmpty ? line : SKRectI.Union(area, line);
-            }
-        }
-
-        return area;
     }
 
     private static Cover CoverOfTile(ReadOnlySpan<uint> band, int width, int left)

@@ -5,19 +5,21 @@ public class Texture : IDisposable
 {
     private const long MostPixels = 64 * 1024 * 1024;
 
-    private SKImage? _image;
-    private SKImage? _opaqueView;
-    private Patch[]? _patches;
-    private SKRectI? _visibleArea;
+    private Lazy<Raster>? _raster;
 
-    protected Texture(int width, int height, SKImage? image = null)
+    protected Texture(int width, int height)
     {
         Width = width;
         Height = height;
-        IsOpaque = image?.AlphaType == SKAlphaType.Opaque;
-        _image = image;
         Census = App.Shared<TextureCensus>();
         Census.Count(+1);
+    }
+
+    private Texture(SKImageInfo info, Lazy<Raster> raster)
+        : this(info.Width, info.Height)
+    {
+        IsOpaque = info.IsOpaque;
+        _raster = raster;
     }
 
     public int Width { get; }
@@ -36,58 +38,24 @@ public class Texture : IDisposable
     /// <summary>Grows whenever the pixels change, so that copies know when they are stale.</summary>
     public int Version { get; protected set; }
 
-    public virtual SKImage? Image => _image;
+    public virtual SKImage? Image => Raster?.Image;
 
-    /// <summary>The parts worth drawing. A texture whose pixels can change is one patch.</summary>
-    internal Patch[] Patches => _patches ??= _image is null ? [new(SKRectI.Create(Width, Height), false)] : Patch.Split(_image);
-
-    /// <summary>The same pixels, declared opaque: drawing an opaque patch from here copies it.</summary>
-    internal SKImage OpaqueView
-    {
-        get
-        {
-            if (_opaqueView is null)
-            {
-                using var pixels = _image!.PeekPixels();
-                using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
-                _opaqueView = SKImage.FromPixels(opaque);
-            }
-
-            return _opaqueView;
-        }
-    }
-
-    internal SKRectI VisibleArea => _visibleArea ??= _image is null ? SKRectI.Create(Width, Height) : Patch.VisibleArea(_image);
+    /// <summary>Null for a texture whose pixels can change.</summary>
+    internal Raster? Raster => _raster?.Value;
 
     private TextureCensus Census { get; }
 
     /// <summary>Decodes PNG or JPEG bytes; null when they are no picture.</summary>
-    public static Texture? Decode(byte[] bytes)
-    {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
-        {
-            return null;
-        }
-
-        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-        {
-            return null;
-        }
-
-        bitmap.SetImmutable();
-        return new Texture(bitmap.Width, bitmap.Height, SKImage.FromBitmap(bitmap));
-    }
+    public static Texture? Decode(byte[] bytes) =>
+        HeaderOf(bytes) is { } info && PixelsOf(bytes, info) is { } image ? new Texture(info, new(new Raster(image))) : null;
 
     /// <summary>Makes a texture from what <paramref name="paint"/> draws on a transparent canvas.</summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = CreateSurface(width, height);
         paint(surface.Canvas);
-        return new Texture(Math.Max(width, 1), Math.Max(height, 1), surface.Snapshot());
+        var image = surface.Snapshot();
+        return new Texture(image.Info, new(new Raster(image)));
     }
 
     public byte[] EncodePng()
@@ -108,14 +76,63 @@ public class Texture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// As <see cref="Decode"/>, but only the header is read at once. The pixels follow on another core, and whoever needs
+    /// them sooner waits: a page's pictures are decoded side by side, and the hidden ones do not hold up its first frame.
+    /// </summary>
+    internal static Texture? DecodeAside(byte[] bytes, Action onDamaged)
+    {
+        if (HeaderOf(bytes) is not { } info)
+        {
+            return null;
+        }
+
+        var raster = new Lazy<Raster>(() => new Raster(PixelsOf(bytes, info) ?? Blank()));
+        _ = Task.Run(() => raster.Value);
+        return new Texture(info, raster);
+
+        SKImage Blank()
+        {
+            onDamaged();
+            using var surface = CreateSurface(info.Width, info.Height);
+            return surface.Snapshot();
+        }
+    }
+
     protected static SKSurface CreateSurface(int width, int height) =>
         SKSurface.Create(
             new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
     protected virtual void Release()
     {
-        _opaqueView?.Dispose();
-        _image?.Dispose();
-        _image = null;
+        Raster?.Dispose();
+        _raster = null;
+    }
+
+    private static SKImageInfo? HeaderOf(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { } info || (long)info.Width * info.Height > MostPixels)
+        {
+            return null;
+        }
+
+        var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        return new SKImageInfo(info.Width, info.Height, SKImageInfo.PlatformColorType, alpha);
+    }
+
+    private static SKImage? PixelsOf(byte[] bytes, SKImageInfo info)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = new SKBitmap(info);
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }
