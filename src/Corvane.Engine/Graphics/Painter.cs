@@ -46,29 +46,31 @@ public sealed class Painter : IDisposable
 
         var paint = PaintOf(SKColors.White, antialias: false);
         var matrix = Canvas.TotalMatrix;
-        var isOwnSize = matrix.SkewX == 0 && matrix.SkewY == 0
+        var isUpright = matrix.SkewX == 0 && matrix.SkewY == 0;
+        var isOwnSize = isUpright
             && Math.Abs((target.Width * matrix.ScaleX) - source.Width) < 0.25f
             && Math.Abs((target.Height * matrix.ScaleY) - source.Height) < 0.25f;
-        if (!isOwnSize)
-        {
-            var (x, y) = (target.Width / source.Width, target.Height / source.Height);
-            var toTarget = SKMatrix.CreateScaleTranslation(x, y, target.Left - (source.Left * x), target.Top - (source.Top * y));
-            var visible = SKRect.Intersect(texture.Raster?.VisibleArea ?? source, source);
-            Canvas.DrawImage(image, visible, toTarget.MapRect(visible), s_smooth, paint);
-            return;
-        }
-
-        var left = MathF.Floor((target.Left * matrix.ScaleX) + matrix.TransX + 0.5f);
-        var top = MathF.Floor((target.Top * matrix.ScaleY) + matrix.TransY + 0.5f);
         Canvas.Save();
-        Canvas.SetMatrix(SKMatrix.CreateTranslation(left - source.Left, top - source.Top));
-        if (texture.Raster is { } raster)
+        if (isOwnSize)
         {
-            DrawPatches(raster, source, paint);
+            var left = MathF.Floor((target.Left * matrix.ScaleX) + matrix.TransX + 0.5f);
+            var top = MathF.Floor((target.Top * matrix.ScaleY) + matrix.TransY + 0.5f);
+            Canvas.SetMatrix(SKMatrix.CreateTranslation(left - source.Left, top - source.Top));
+            DrawOnWholePixels(image, texture.Raster, source, paint);
         }
         else
         {
-            Canvas.DrawImage(image, source, source, s_exact, paint);
+            Canvas.Translate(target.Left, target.Top);
+            Canvas.Scale(target.Width / source.Width, target.Height / source.Height);
+            Canvas.Translate(-source.Left, -source.Top);
+
+            // Turning is by far the dearest way to draw a pixel, so the clear ones are worth cutting away.
+            if (!isUpright && texture.Raster is { } raster)
+            {
+                Canvas.ClipPath(raster.Outline);
+            }
+
+            Canvas.DrawImage(image, source, source, s_smooth, paint);
         }
 
         Canvas.Restore();
@@ -92,13 +94,19 @@ public sealed class Painter : IDisposable
         _greyPaint.Dispose();
     }
 
-    private void DrawPatches(Raster raster, SKRect source, SKPaint paint)
+    private void DrawOnWholePixels(SKImage image, Raster? raster, SKRect source, SKPaint paint)
     {
+        if (raster is null)
+        {
+            Canvas.DrawImage(image, source, source, s_exact, paint);
+            return;
+        }
+
         foreach (var patch in raster.Patches)
         {
             if (SKRect.Intersect(patch.Area, source) is { IsEmpty: false } area)
             {
-                Canvas.DrawImage(patch.IsOpaque ? raster.OpaqueView : raster.Image, area, area, s_exact, paint);
+                Canvas.DrawImage(patch.IsOpaque ? raster.OpaqueView : image, area, area, s_exact, paint);
             }
         }
     }

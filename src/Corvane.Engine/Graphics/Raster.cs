@@ -8,12 +8,15 @@ internal sealed class Raster : IDisposable
     /// <summary>Below this, the calls for several patches cost more than they save.</summary>
     private const int LeastPixelsToSplit = 160 * 160;
 
+    private const int OutlineStep = 8;
+
+    private SKPath? _outline;
+
     public Raster(SKImage image)
     {
         Image = image;
         using var pixmap = image.PeekPixels();
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        VisibleArea = VisibleAreaOf(pixels, image.Width);
         if (image.AlphaType == SKAlphaType.Opaque || pixels.Length < LeastPixelsToSplit)
         {
             (OpaqueView, Patches) = (image, [new Patch(pixmap.Rect, IsOpaque: false)]);
@@ -32,28 +35,40 @@ internal sealed class Raster : IDisposable
 
     public Patch[] Patches { get; }
 
-    /// <summary>The picture without its clear margins, but for the pixel that filtering reaches into.</summary>
-    public SKRectI VisibleArea { get; }
+    /// <summary>A rough shape around all that is not clear, with room for the pixel that filtering reaches into.</summary>
+    public SKPath Outline => _outline ??= TraceOutline();
 
     public void Dispose()
     {
+        _outline?.Dispose();
         OpaqueView.Dispose();
         Image.Dispose();
     }
 
-    private static SKRectI VisibleAreaOf(ReadOnlySpan<uint> pixels, int width)
+    private SKPath TraceOutline()
     {
-        var area = SKRectI.Empty;
-        for (var y = 0; y < pixels.Length / width; y++)
+        using var pixmap = Image.PeekPixels();
+        using var outline = new SKPathBuilder();
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (width, height) = (Image.Width, Image.Height);
+        for (var top = 0; top < height; top += OutlineStep)
         {
-            var row = pixels.Slice(y * width, width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+            var (left, right, bottom) = (width, 0, Math.Min(top + OutlineStep, height));
+            for (var y = top; y < bottom; y++)
             {
-                var line = new SKRectI(first - 1, y - 1, row.LastIndexOfAnyExcept(0u) + 2, y + 2);
-                area = area.IsEmpty ? line : SKRectI.Union(area, line);
+                var row = pixels.Slice(y * width, width);
+                if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+                {
+                    (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+                }
+            }
+
+            if (left < right)
+            {
+                outline.AddRect(new SKRect(left - 1, top - 1, right + 1, bottom + 1));
             }
         }
 
-        return area;
+        return outline.Detach();
     }
 }
