@@ -49,7 +49,7 @@ public sealed partial class SandboxServer : IDisposable
     public static SandboxServer Start(SandboxOptions options) => new(options);
 
     /// <summary>Empties <see cref="Requests"/> and <see cref="TrackingEvents"/>.</summary>
-    public void ForgetRequests() => recorder.Clear();
+    public void ForgetRequests() => _recorder.Clear();
 
     /// <summary>What the phone does once the user has authorised a WeChat identity for the signed-in account.</summary>
     public WechatBinding BindWechat(string accessToken, WechatIdentity identity) =>

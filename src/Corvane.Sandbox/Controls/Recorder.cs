@@ -26,8 +26,8 @@ internal sealed class Recorder(bool isOn)
 
     public void Clear()
     {
-        requests.Clear();
-        trackingEvents.Clear();
+        _requests.Clear();
+        _trackingEvents.Clear();
     }
 
     private T[] Read<T>(ConcurrentQueue<T> record) =>
