@@ -23,7 +23,7 @@ public sealed class AccountBarJourneys
     {
         using var game = Game.AtHome();
         var bar = game.View<AccountInfo>();
-        FarmSteps.PassFarmGuides();
+        Game.SkipFarmGuides();
         game.Sandbox.RefuseNext("/corvane/api/task/group-info", "稍后再试");
         game.Tap(Bar, "task");
         game.UntilAlert("稍后再试");
