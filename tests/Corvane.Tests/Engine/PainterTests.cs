@@ -14,7 +14,7 @@ public sealed class PainterTests
         using var ring = Texture.Paint(333, 301, canvas =>
         {
             using var pen = new SKPaint { Color = SKColors.Gold, IsAntialias = true, IsStroke = true, StrokeWidth = 90 };
-            canvas.DrawCircle(200, 170, 110, pen);
+            canvas.DrawCircle(188, 156, 98, pen);
         });
 
         byte[] Pixels(Action<SKCanvas> draw)
