@@ -12,18 +12,21 @@ public sealed partial class SimulatedPhone
 
     // A download request names no version; the question that comes before it does.
     private string _wantedVersion = OfferedVersion;
+    private string? _wantedUrl;
     private bool _isDownloading;
 
-    private void CheckPackage(string version)
+    private void CheckPackage(string url, string version)
     {
-        _wantedVersion = version;
+        (_wantedUrl, _wantedVersion) = (url, version);
         Bridge.Answer(Request.IsDownloaded, _device.DownloadedVersion == version);
     }
 
     private void Update(string url, string name)
     {
         Bridge.Answer(Request.Update, true);
-        var isBannerLink = name.Length == 0;
+
+        // A package may lack its name too, and its dialog would then wait for ever.
+        var isBannerLink = name.Length == 0 && url != _wantedUrl;
         if (isBannerLink)
         {
             Screens.ShowLink(url);

@@ -53,7 +53,7 @@ public sealed partial class SimulatedPhone : Component, IHostApplication
             "hideNativeAd" => () => Screens.IsNativeAdShown = false,
             "BindWechat" => BindWechat,
             "Share" => () => StartRoutine(Share(Text(0))),
-            "IsInstallApk" => () => CheckPackage(version: Text(1)),
+            "IsInstallApk" => () => CheckPackage(url: Text(0), version: Text(1)),
             "Update" => () => Update(url: Text(0), name: Text(1)),
             "DownInBack" => () => StartRoutine(DownloadInBackground(version: Text(1))),
             "InstallApk" => () => InstallPackage(version: Text(0)),

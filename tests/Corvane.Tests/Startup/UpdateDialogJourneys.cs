@@ -51,6 +51,17 @@ public sealed class UpdateDialogJourneys
     }
 
     [Fact]
+    public void A_package_without_a_name_is_not_taken_for_a_link()
+    {
+        using var game = Game.AtHome();
+        GUIManager.Open(Dialog, Dialog, new UpdateData { url = "https://example.com/corvane.apk", version = "3.0.0" });
+
+        game.Tap(Dialog, "btnUpdate");
+
+        Assert.Equal("Corvane 3.0.0", game.NoticeSubject);
+    }
+
+    [Fact]
     public void A_slow_or_failing_host_opens_no_way_past_a_forced_update()
     {
         using var game = Game.Start(new GameSettings { UpdateVerdict = Verdict.Forced });
