@@ -2,27 +2,13 @@ using Corvane.Sandbox;
 
 namespace Corvane.Harness;
 
-// What the game has sent and written. Each look waits for the requests under way, so none can slip past an assertion.
+// What the game has sent and written.
 public sealed partial class Game
 {
-    public IReadOnlyList<SandboxRequest> Requests
-    {
-        get
-        {
-            AwaitBackgroundWork();
-            return Sandbox.Requests;
-        }
-    }
+    public IReadOnlyList<SandboxRequest> Requests => Sandbox.Requests;
 
     /// <summary>In order of arrival; the uploads of one frame may overtake each other.</summary>
-    public IReadOnlyList<TrackingEvent> TrackingEvents
-    {
-        get
-        {
-            AwaitBackgroundWork();
-            return Sandbox.TrackingEvents;
-        }
-    }
+    public IReadOnlyList<TrackingEvent> TrackingEvents => Sandbox.TrackingEvents;
 
     public IReadOnlyList<SandboxRequest> RequestsTo(string path) => [.. Requests.Where(request => request.Path == path)];
 

@@ -21,7 +21,15 @@ public sealed partial class Game : Bench
 
     public GameSession Session { get; private set; } = null!;
 
-    public SandboxServer Sandbox => Session.Sandbox!;
+    /// <summary>The sandbox, once the requests under way have reached it, so that a test never races them.</summary>
+    public SandboxServer Sandbox
+    {
+        get
+        {
+            AwaitBackgroundWork();
+            return Session.Sandbox!;
+        }
+    }
 
     /// <summary>The text of the floating alert; null while none shows.</summary>
     public string? Alert => IsOpen(nameof(MessageDialog)) ? Text(nameof(MessageDialog), "messageLabel") : null;
