@@ -73,9 +73,15 @@ public sealed class FreeCoinsJourneys
     {
         using var game = Game.AtHome();
         game.Clock.Advance(TimerTool.Now.Date.AddDays(1).AddSeconds(-3.5) - TimerTool.Now);
-        game.Sandbox.AnswerNext(State, 200, state is null
-            ? """{"code":500,"message":"忙"}"""
-            : $$$"""{"code":200,"data":{"state":{{{state}}},"countdown":2}}""");
+        if (state is null)
+        {
+            game.Sandbox.RefuseNext(State, "忙");
+        }
+        else
+        {
+            game.Sandbox.SucceedNext(State, new { state, countdown = 2 });
+        }
+
         using var button = new Panel();
         button.Add(new Label { Name = "title", Text = "+" });
         var plate = button.Add(new Widget { Name = "titleBg" });
