@@ -7,7 +7,7 @@ public sealed partial class Game
 {
     private const int AmpleGold = 100_000;
 
-    /// <summary>Turns to the middle tier, which never asks for an advertisement, and decides the card after the one there.</summary>
+    /// <summary>Turns to the middle tier, which asks for no advertisement, and decides the card after the one there.</summary>
     public void DealWinner(CardPlan plan)
     {
         GoToTier(Tier.Zhongji);
