@@ -7,7 +7,7 @@ internal static class Launch
 {
     private const int MostSeconds = 2;
     private const int MostMegabytes = 400;
-    private const int Launches = 5;
+    private const int Launches = 6;
 
     /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
     private const int ColourTolerance = 12;
@@ -24,6 +24,9 @@ internal static class Launch
         var (foil, taps) = Rehearse(profile);
         var seconds = new List<double>();
         long megabytes = 0;
+
+        // What the runtime has noted at earlier starts, to compile ahead; a fresh build has to do without.
+        File.Delete(Path.Combine(AppContext.BaseDirectory, "startup.jitprofile"));
         while (seconds.Count < Launches)
         {
             using var game = new WindowedGame($"--profile={profile.Path}");
@@ -34,11 +37,15 @@ internal static class Launch
                 Browse(game, taps);
                 megabytes = game.PeakBytes >> 20;
             }
+
+            game.Close();
         }
 
-        report.Table($"In the window (at most {MostSeconds} s, under {MostMegabytes} MB)", isChecked: false, "median", "worst");
-        report.Row("launch to a card, s", seconds.Median() <= MostSeconds, $"{seconds.Median():F2}", $"{seconds.Max():F2}");
-        report.Row("resident memory, MB", megabytes < MostMegabytes, "", $"{megabytes}");
+        var later = seconds.Skip(1).Median();
+        report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false);
+        report.Row("first launch, s", seconds[0] <= MostSeconds, $"{seconds[0]:F2}");
+        report.Row("later launches, s", later <= MostSeconds, $"{later:F2}");
+        report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
     /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the account bar's tabs are.</summary>

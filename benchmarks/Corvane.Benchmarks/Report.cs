@@ -21,5 +21,5 @@ internal sealed class Report
         Console.WriteLine(Line(name, cells) + (meetsTarget ? "" : "  MISSED"));
     }
 
-    private static string Line(string name, string[] cells) => $"  {name,-26}{string.Concat(cells.Select(cell => $"{cell,14}"))}";
+    private static string Line(string name, string[] cells) => $"  {name,-26}{string.Concat(cells.Select(cell => $"{cell,13}"))}";
 }

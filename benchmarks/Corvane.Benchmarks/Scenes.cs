@@ -8,6 +8,7 @@ internal static class Scenes
     private const int MedianCopies = 15;
     private const int SlowCopies = 45;
     private const int FramesPerScene = 1000;
+    private const int SecondsToRipen = 200;
     private const string Farm = nameof(FarmPanel);
 
     private static readonly Scene[] s_scenes =
@@ -25,7 +26,7 @@ internal static class Scenes
         report.Table(
             $"Frames (median at most {MedianCopies} copies, 99th percentile at most {SlowCopies}, nothing allocated when idle)",
             isChecked: true,
-            "copy ms", "median ms", "copies", "99th ms", "copies", "median bytes", "mean bytes");
+            "copy ms", "median ms", "copies", "99th ms", "copies", "worst ms", "median bytes", "mean bytes");
         foreach (var scene in s_scenes)
         {
             Measure(scene, report, watch);
@@ -36,6 +37,7 @@ internal static class Scenes
     {
         using var game = Game.AtHome();
         using var meter = new FrameMeter(game, watch);
+        game.Draw();
         scene.SetUp?.Invoke(game);
         var (frames, copies) = (new List<Frame>(), new List<double>());
         while (frames.Count < FramesPerScene)
@@ -51,7 +53,7 @@ internal static class Scenes
             scene.Name,
             median <= MedianCopies * copy && slow <= SlowCopies * copy && (bytes == 0 || !scene.IsIdle),
             $"{copy:F2}", $"{median:F2}", $"{median / copy:F1}", $"{slow:F2}", $"{slow / copy:F1}",
-            $"{bytes}", $"{allocations.Average():F0}");
+            $"{times.Max():F0}", $"{bytes}", $"{allocations.Average():F0}");
     }
 
     private static List<Frame> Scratch(Game game, FrameMeter meter)
@@ -88,8 +90,14 @@ internal static class Scenes
             game.Play(0.2f);
         }
 
-        game.Tap(Farm, "downclose");
-        game.Play(20);
+
+        // Full-grown plants are the dearest to draw.
+        game.Leave(Page.Of(Farm));
+        game.Step(SecondsToRipen);
+        game.Open(Page.Of(Farm));
+        game.Tap(Farm, "goonbtn");
+        game.Play(1);
+        game.Screenshot("b-farm");
     }
 
     private static List<Frame> ScrollLeaderboard(Game game, FrameMeter meter) => meter.Record(() =>

@@ -17,8 +17,8 @@ internal static class Program
 
         try
         {
-            var settings = SettingsReader.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), arguments);
             CompileAhead();
+            var settings = SettingsReader.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), arguments);
             Play(settings);
             return 0;
         }
