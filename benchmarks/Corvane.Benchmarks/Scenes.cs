@@ -97,7 +97,6 @@ internal static class Scenes
         game.Open(Page.Of(Farm));
         game.Tap(Farm, "goonbtn");
         game.Play(1);
-        game.Screenshot("b-farm");
     }
 
     private static List<Frame> ScrollLeaderboard(Game game, FrameMeter meter) => meter.Record(() =>

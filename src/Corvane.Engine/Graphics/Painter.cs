@@ -63,14 +63,10 @@ public sealed class Painter : IDisposable
             Canvas.Translate(target.Left, target.Top);
             Canvas.Scale(target.Width / source.Width, target.Height / source.Height);
             Canvas.Translate(-source.Left, -source.Top);
-
-            // Turning is by far the dearest way to draw a pixel, so the clear ones are worth cutting away.
-            if (!isUpright && texture.Raster is { } raster)
+            if (isUpright || !TryDrawTurned(texture, source, paint))
             {
-                Canvas.ClipPath(raster.Outline);
+                Canvas.DrawImage(image, source, source, s_smooth, paint);
             }
-
-            Canvas.DrawImage(image, source, source, s_smooth, paint);
         }
 
         Canvas.Restore();
@@ -109,6 +105,20 @@ public sealed class Painter : IDisposable
                 Canvas.DrawImage(patch.IsOpaque ? raster.OpaqueView : image, area, area, s_exact, paint);
             }
         }
+    }
+
+    private bool TryDrawTurned(Texture texture, SKRect source, SKPaint paint)
+    {
+        var turntable = App.Shared<Turntable>();
+        var isWhole = source == SKRect.Create(texture.Width, texture.Height);
+        if (!isWhole || texture.Raster is not { } raster || !turntable.TryTurn(raster, Canvas.TotalMatrix, out var area))
+        {
+            return false;
+        }
+
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(turntable.Sheet, SKRect.Create(area.Width, area.Height), area, s_exact, paint);
+        return true;
     }
 
     private SKPaint PaintOf(SKColor colour, bool antialias)

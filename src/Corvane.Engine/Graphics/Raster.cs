@@ -8,23 +8,20 @@ internal sealed class Raster : IDisposable
     /// <summary>Below this, the calls for several patches cost more than they save.</summary>
     private const int LeastPixelsToSplit = 160 * 160;
 
-    private const int OutlineStep = 8;
-
-    private SKPath? _outline;
+    private readonly SKPixmap _pixmap;
 
     public Raster(SKImage image)
     {
         Image = image;
-        using var pixmap = image.PeekPixels();
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        if (image.AlphaType == SKAlphaType.Opaque || pixels.Length < LeastPixelsToSplit)
+        _pixmap = image.PeekPixels();
+        if (image.AlphaType == SKAlphaType.Opaque || Pixels.Length < LeastPixelsToSplit)
         {
-            (OpaqueView, Patches) = (image, [new Patch(pixmap.Rect, IsOpaque: false)]);
+            (OpaqueView, Patches) = (image, [new Patch(_pixmap.Rect, IsOpaque: false)]);
         }
         else
         {
-            using var opaque = pixmap.WithAlphaType(SKAlphaType.Opaque);
-            (OpaqueView, Patches) = (SKImage.FromPixels(opaque), Patch.Split(pixels, image.Width));
+            using var opaque = _pixmap.WithAlphaType(SKAlphaType.Opaque);
+            (OpaqueView, Patches) = (SKImage.FromPixels(opaque), Patch.Split(Pixels, image.Width));
         }
     }
 
@@ -35,40 +32,13 @@ internal sealed class Raster : IDisposable
 
     public Patch[] Patches { get; }
 
-    /// <summary>A rough shape around all that is not clear, with room for the pixel that filtering reaches into.</summary>
-    public SKPath Outline => _outline ??= TraceOutline();
+    /// <summary>Row after row, with the alpha in the highest byte.</summary>
+    public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixmap.GetPixelSpan());
 
     public void Dispose()
     {
-        _outline?.Dispose();
+        _pixmap.Dispose();
         OpaqueView.Dispose();
         Image.Dispose();
-    }
-
-    private SKPath TraceOutline()
-    {
-        using var pixmap = Image.PeekPixels();
-        using var outline = new SKPathBuilder();
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var (width, height) = (Image.Width, Image.Height);
-        for (var top = 0; top < height; top += OutlineStep)
-        {
-            var (left, right, bottom) = (width, 0, Math.Min(top + OutlineStep, height));
-            for (var y = top; y < bottom; y++)
-            {
-                var row = pixels.Slice(y * width, width);
-                if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                {
-                    (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
-                }
-            }
-
-            if (left < right)
-            {
-                outline.AddRect(new SKRect(left - 1, top - 1, right + 1, bottom + 1));
-            }
-        }
-
-        return outline.Detach();
     }
 }

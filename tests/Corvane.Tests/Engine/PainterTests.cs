@@ -7,7 +7,9 @@ public sealed class PainterTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0, 0.4f)]
-    [InlineData(20, 1)]
+    [InlineData(4, 1)]
+    [InlineData(-176, 0.4f)]
+    [InlineData(45, 1)]
     public void A_picture_with_clear_and_opaque_parts_looks_as_if_blended_whole(float degrees, float alpha)
     {
         using var bench = new Bench();
