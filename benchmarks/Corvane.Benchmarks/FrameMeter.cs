@@ -5,7 +5,7 @@ namespace Corvane.Benchmarks;
 /// <summary>The cost of one update and draw.</summary>
 internal readonly record struct Frame(double Milliseconds, long AllocatedBytes);
 
-/// <summary>Makes every step of a game draw, as in the window, and times the game's part of it: the harness's waits do not count.</summary>
+/// <summary>Makes every step of a game draw, as in the window, and times it without the harness's waits.</summary>
 internal sealed class FrameMeter : IDisposable
 {
     private readonly Watch _watch;

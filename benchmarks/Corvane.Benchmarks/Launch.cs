@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Corvane.Benchmarks;
 
-/// <summary>The real program in its window: how soon a returning player sees a card to scratch, and how much memory play takes.</summary>
+/// <summary>The real program in its window: how soon a returning player sees a card, and the memory that play takes.</summary>
 internal static class Launch
 {
     private const int MostSeconds = 2;
@@ -42,13 +42,13 @@ internal static class Launch
         }
 
         var later = seconds.Skip(1).Median();
-        report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false);
+        report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false, "measured");
         report.Row("first launch, s", seconds[0] <= MostSeconds, $"{seconds[0]:F2}");
         report.Row("later launches, s", later <= MostSeconds, $"{later:F2}");
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
-    /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the account bar's tabs are.</summary>
+    /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the tabs are.</summary>
     private static (SKColor Foil, Vector2[] Taps) Rehearse(TempFolder profile)
     {
         using var game = Game.AtHome();

@@ -9,7 +9,9 @@ internal static class PageOpenings
     public static void Run(Report report, Watch watch)
     {
         report.Table(
-            $"Opening a page, ms (at most {MostMilliseconds})", isChecked: false, "first time", "then filling", "later", "then filling");
+            $"Opening a page, ms (at most {MostMilliseconds})",
+            isChecked: false,
+            "first time", "then filling", "later", "then filling");
         using var game = Game.AtHome();
         using var meter = new FrameMeter(game, watch);
         Game.SkipFarmGuides();
@@ -17,7 +19,8 @@ internal static class PageOpenings
         {
             var first = Open(page, game, meter);
             var later = Enumerable.Range(0, LaterOpenings).Select(_ => Open(page, game, meter)).ToList();
-            var (opening, filling) = (later.Select(times => times.Opening).Median(), later.Select(times => times.Filling).Median());
+            var opening = later.Select(times => times.Opening).Median();
+            var filling = later.Select(times => times.Filling).Median();
             report.Row(
                 page.View,
                 Math.Max(first.Opening, opening) <= MostMilliseconds,

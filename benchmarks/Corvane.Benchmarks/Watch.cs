@@ -8,7 +8,9 @@ internal sealed class Watch(bool countsOnlyThisThread)
 {
     private const int ThreadCpuClock = 3;
 
-    public double Milliseconds => countsOnlyThisThread && OperatingSystem.IsLinux() && ReadClock(ThreadCpuClock, out var time) == 0
+    private readonly bool _readsCpuClock = countsOnlyThisThread && OperatingSystem.IsLinux();
+
+    public double Milliseconds => _readsCpuClock && ReadClock(ThreadCpuClock, out var time) == 0
         ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
         : Stopwatch.GetElapsedTime(0).TotalMilliseconds;
 

@@ -27,7 +27,7 @@ public sealed class RenderTarget(int width, int height) : Texture(Math.Max(width
         return _surface.Canvas;
     }
 
-    /// <summary>The whole pixels around all changes since the last call; for the one who keeps a picture in step with this.</summary>
+    /// <summary>The whole pixels around all changes since the last call; for one reader that keeps a copy up to date.</summary>
     public SKRectI TakeChangedArea()
     {
         var area = SKRectI.Ceiling(_changed, outwards: true);
