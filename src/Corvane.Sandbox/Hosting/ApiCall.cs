@@ -19,10 +19,10 @@ internal sealed class ApiCall(SandboxRequest request, int parameter, Session? se
     public Fields Signed()
     {
         var body = Body();
-        if (body.Text("kv") != Session.Kv)
+        if (body.Text("kv") != Session.Kv || Cipher.Decrypt(body.Text("data"), Session.Sk) is not { } text)
             throw new RefusalException("签名已失效，请重新登录", RefusalException.NotSignedIn);
 
-        var content = Fields.Parse(Cipher.Decrypt(body.Text("data"), Session.Sk));
+        var content = Fields.Parse(text);
         content.RequireNumber("ts");
         return content;
     }

@@ -9,8 +9,9 @@ internal static class Cipher
 {
     private const int KeyBytes = 8;
 
+    /// <summary>Null when the data was not encrypted under this key.</summary>
     [SuppressMessage("Security", "CA5351", Justification = "The platform's protocol prescribes DES and MD5.")]
-    public static string Decrypt(string data, string sessionKey)
+    public static string? Decrypt(string data, string sessionKey)
     {
         // The digest's hexadecimal digits are read as Base64, and the first bytes of that are the key.
         var digest = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(sessionKey)));
@@ -22,7 +23,7 @@ internal static class Cipher
         }
         catch (Exception error) when (error is FormatException or CryptographicException)
         {
-            throw RefusalException.Malformed();
+            return null;
         }
     }
 }

@@ -23,6 +23,14 @@ internal sealed partial class Monkey
     /// <summary>Returns what stood in the way, if anything did.</summary>
     private string? Recover()
     {
+        // An account switch that broke off leaves the game on the former account, and the sandbox's books open at the new one.
+        _game.Play(1);
+        if (Player.Uid != GameManager.Account.userInfoData.uid)
+        {
+            Relaunch();
+            _game.UntilHome();
+        }
+
         // Twice, since the first card may have been under way already, or have been dealt by a garbled answer.
         for (var round = 0; round < 2; round++)
         {

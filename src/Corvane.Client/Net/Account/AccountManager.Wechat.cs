@@ -80,7 +80,8 @@ public sealed partial class AccountManager
         hasBindWechat = true;
         Api.Get<UserInfoData>(NetUrls.GetUserInfo, answer =>
         {
-            if (answer.TryGet(out var user))
+            // A record without the session's keys would cost the ones that work.
+            if (answer.TryGet(out var user) && user is { kv.Length: > 0, sk.Length: > 0 })
             {
                 onRefreshAccount(user);
             }
