@@ -39,17 +39,19 @@ internal static class Program
     private static void Play(GameSettings settings)
     {
         using var window = new GameWindow(settings.GameUrl is null ? "Corvane (sandbox, play money)" : "Corvane");
-        if (!Fonts.HasChinese)
-        {
-            throw new StartupException("No Chinese font was found: install one, such as Noto Sans CJK (fonts-noto-cjk).");
-        }
-
         using var session = new GameSession(settings, new SessionOptions
         {
             Device = new DesktopDevice(window),
             ChoosePicture = new PictureDialog(window).Choose,
             Log = PrintFault,
         });
+
+        // Looking through the fonts takes a while, which the sandbox uses to start.
+        if (!Fonts.HasChinese)
+        {
+            throw new StartupException("No Chinese font was found: install one, such as Noto Sans CJK (fonts-noto-cjk).");
+        }
+
         var runtime = session.Runtime;
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var termination = QuitOn(PosixSignal.SIGTERM, runtime);
