@@ -98,7 +98,9 @@ public sealed class ChatJourneys : IDisposable
         _game.OpenChat();
         _game.EnterRoom();
         _game.Tap(Chat, "CashOut");
+        Assert.False(_game.Phone.IsBannerShown);
         _game.LeaveCashOut();
+        Assert.True(_game.Phone.IsBannerShown);
 
         _game.TapLatestEnvelope();
         _game.Sandbox.Player.CashFen = 360;

@@ -86,7 +86,10 @@ public sealed partial class RedChat : GUIBase
                 closePanel();
                 break;
             case "CashOut":
+                // The advertisement would cover the foot of the cash-out page.
+                ShowBannerAd(false);
                 CashOut.Open();
+                GUIManager.GetView<CashOut>()?.close = WhileOpen<object?>(_ => ShowBannerAd(true)).Invoke;
                 TrackWithPage(ChatEvents.CashOutTapped);
                 break;
             case "backget":
