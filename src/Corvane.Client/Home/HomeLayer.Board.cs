@@ -27,7 +27,8 @@ public sealed partial class HomeLayer
     /// <summary>Brings a tier and one of its themes to the centre at once.</summary>
     public void Jump(int index, string zhuti)
     {
-        if (TierOf(index) is not { } tier)
+        // The catalogue may have been open before the first guide began, which only its own card can end.
+        if (_isFirstGuideOn || TierOf(index) is not { } tier)
         {
             return;
         }

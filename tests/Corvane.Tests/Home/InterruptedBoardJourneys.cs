@@ -84,6 +84,31 @@ public sealed class InterruptedBoardJourneys
     }
 
     [Fact]
+    public void The_catalogue_cannot_take_the_first_guide_to_a_locked_tier()
+    {
+        using var game = Game.Start();
+        var question = game.Sandbox.HoldNext("/corvane/api/user-guide/next-step/");
+        game.Tap(nameof(PrivacyGuide), "sureBtn");
+        game.Tap(Home, "quanbu");
+        question.Release();
+        game.Tap(((Panel)game.Child<ListView>(nameof(AllCard), "playlist").Children[0]).Child("list/quantou"));
+
+        game.PlayCard();
+        Assert.Equal(30, game.Sandbox.Player.CashFen);
+    }
+
+    [Fact]
+    public void A_guide_that_blocks_the_tabs_is_not_left_under_the_profile()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.GiveEgg(100, free: true));
+        game.CrackEgg();
+        game.Tap(nameof(AccountInfo), "my");
+
+        game.Tap(Home, "mengbanmeiri/know");
+        game.Until(() => game.IsBoardFree);
+    }
+
+    [Fact]
     public void An_account_switched_during_a_claim_gets_its_own_card()
     {
         using var game = Game.WithCard(CardPlan.Gold(5000));

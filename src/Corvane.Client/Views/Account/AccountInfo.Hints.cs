@@ -11,7 +11,16 @@ public sealed partial class AccountInfo
     private const int GoldHintsPerDay = 3;
 
     /// <summary>Dims and blocks the bar for a guide.</summary>
-    public void showMengBan(bool show) => Child("mengban").Visible = show;
+    public void showMengBan(bool show)
+    {
+        Child("mengban").Visible = show;
+
+        // These pages would hide the guide, and only the blocked tabs lead out of them.
+        if (show)
+        {
+            CloseTabPages();
+        }
+    }
 
     public bool isShowingMengBan() => Child("mengban").Visible;
 

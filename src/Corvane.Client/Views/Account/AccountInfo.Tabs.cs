@@ -51,6 +51,11 @@ public sealed partial class AccountInfo
     private static void ShowCards()
     {
         Track.Event(CardsTabEvent);
+        CloseTabPages();
+    }
+
+    private static void CloseTabPages()
+    {
         GUIManager.Destroy(TaskView);
         GUIManager.Destroy(ProfileView);
     }
@@ -87,7 +92,7 @@ public sealed partial class AccountInfo
         Track.Event(TaskTabEvent);
         Api.Get(NetUrls.group_info, WhileOpen<RomateData<List<groupInfoData>>>(answer =>
         {
-            if (answer.TryGetOrAlert(out var groups))
+            if (answer.TryGetOrAlert(out var groups) && !isShowingMengBan())
             {
                 GUIManager.Destroy(ProfileView);
                 GUIManager.Open<TaskPop>(TaskView, TaskView)?.onRefreshTask(groups);
@@ -99,8 +104,7 @@ public sealed partial class AccountInfo
     {
         Track.Event(FarmTabEvent);
         showFarmGuide(false);
-        GUIManager.Destroy(ProfileView);
-        GUIManager.Destroy(TaskView);
+        CloseTabPages();
         GUIManager.Open("Farm", FarmView);
     }
 }
