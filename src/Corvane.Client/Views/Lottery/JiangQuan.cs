@@ -10,6 +10,8 @@ public sealed partial class JiangQuan : LotteryPage
 
     private ListView jiangquanList => Child<ListView>("list");
 
+    private Widget closejqtips => Child("closejqtips");
+
     /// <summary>Reloads the periods.</summary>
     public void showMyJiangQuan()
     {
@@ -80,9 +82,22 @@ public sealed partial class JiangQuan : LotteryPage
         base.OnCreate();
         jiangquanList.Renderer = ItemRender;
         jiangquanList.Scroll?.Scrolled.Add(OnListScrolled);
-        OnClick("closejqtips", HideHint);
+        ClickThrough(closejqtips);
         showMyJiangQuan();
         Track.Event(LotteryEvents.ListOpened);
+        FreeCoins.InitFreeCoinsBtn();
+    }
+
+    public override void onClick(EventContext context)
+    {
+        if (context.Sender.Name == "closejqtips")
+        {
+            HideHint();
+        }
+        else
+        {
+            base.onClick(context);
+        }
     }
 
     protected override void OnDestroy()

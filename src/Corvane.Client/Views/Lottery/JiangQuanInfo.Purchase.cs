@@ -3,10 +3,18 @@ namespace Corvane.Client;
 // Buying tickets with gold.
 public sealed partial class JiangQuanInfo
 {
+    /// <summary>The data of "buy": what a tap on it does.</summary>
+    private const int BuyTickets = 0;
+    private const int EarnMoreGold = 1;
+
     /// <summary>The number of tickets to buy.</summary>
     private int count = 1;
 
-    private bool _lacksGold;
+    private Widget plus => Child("plus");
+
+    private Widget minus => Child("min");
+
+    private Widget kaquan => Child("buy");
 
     /// <summary>Chooses that many tickets, if the gold covers them.</summary>
     public void onRefreshKaQuan(int wanted)
@@ -16,19 +24,24 @@ public sealed partial class JiangQuanInfo
         if (gold >= wanted * price)
         {
             count = wanted;
+            kaquan.Text = $"{count}张卡券";
+            kaquan.Data = BuyTickets;
         }
 
-        _lacksGold = count == 1 && gold < price;
-        Child("buy").Text = _lacksGold ? "获得更多金币" : $"{count}张卡券";
+        plus.Enabled = gold >= (wanted + 1) * price;
         Child("cost").Text = $"花费{wanted * price}金币";
-        Child("plus").Enabled = gold >= (wanted + 1) * price;
-        Child("min").Enabled = count > 1;
+        minus.Enabled = count > 1;
+        if (count == 1 && gold < price)
+        {
+            kaquan.Text = "获得更多金币";
+            kaquan.Data = EarnMoreGold;
+        }
     }
 
     /// <summary>Buys the chosen tickets, or sends a user who cannot afford one to the scratch cards.</summary>
     public void buyKaQuan()
     {
-        if (_lacksGold)
+        if (GameConvert.IntConvert(kaquan.Data) == EarnMoreGold)
         {
             Track.Event(LotteryEvents.MoreGoldTapped);
             AccountInfo.BackToGuaGua();

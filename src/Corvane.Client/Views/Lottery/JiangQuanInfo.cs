@@ -9,6 +9,21 @@ public sealed partial class JiangQuanInfo : LotteryPage
     private PeriodResultData periodData = new();
     private PeriodInfoData info = new();
 
+    private Widget win => Child("win");
+
+    private Widget winbg => Child("awardbg");
+
+    private Widget winbtn => Child("getaward");
+
+    private Widget windesc => Child("awarddesc");
+
+    private Widget playername => Child("name");
+
+    private Widget pos => Child("pos");
+
+    /// <summary>The winner's head picture: the loader inside the component "photo".</summary>
+    private Widget photo => Child("photo/photo");
+
     private bool IsWinner => periodData.userId == GameManager.Account.userInfoData.uid;
 
     /// <summary>Loads the period.</summary>
@@ -40,7 +55,7 @@ public sealed partial class JiangQuanInfo : LotteryPage
 
         opened.Visible = periodData.IsDrawn;
         Child("unopen").Visible = !periodData.IsDrawn;
-        Child("win").Text = "赢  " + periodData.awName;
+        win.Text = "赢  " + periodData.awName;
         if (!periodData.IsDrawn)
         {
             CountToDraw(DrawTimer, periodData.countDown, Child("time"));
@@ -70,27 +85,47 @@ public sealed partial class JiangQuanInfo : LotteryPage
         SimpleAwardTipsPop.Open(AwardKind.Cash, periodData.awNum, close: _ => ReceivePrize());
     }
 
+    public override void onClick(EventContext context)
+    {
+        switch (context.Sender.Name)
+        {
+            case "getaward":
+                goWin();
+                break;
+            case "plus":
+                onRefreshKaQuan(count + 1);
+                break;
+            case "min":
+                onRefreshKaQuan(count - 1);
+                break;
+            case "buy":
+                buyKaQuan();
+                break;
+            default:
+                base.onClick(context);
+                break;
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        OnClick("getaward", goWin);
-        OnClick("plus", () => onRefreshKaQuan(count + 1));
-        OnClick("min", () => onRefreshKaQuan(count - 1));
-        OnClick("buy", buyKaQuan);
+        ClickThrough(winbtn, plus, minus, kaquan);
         showInfo();
+        FreeCoins.InitFreeCoinsBtn();
     }
 
     private void ShowResult()
     {
         Child("chaxun").Visible = true;
-        Child("awardbg").Visible = IsWinner;
-        Child("getaward").Text = IsWinner ? "领取奖励" : "好运继续";
-        Child("awarddesc").Text = IsWinner ? "恭喜你\n获得" + periodData.awName : "别灰心，下一个大奖就是你";
-        Child("name").Text = periodData.nk ?? "";
-        Child("pos").Text = periodData.area ?? "";
+        winbg.Visible = IsWinner;
+        winbtn.Text = IsWinner ? "领取奖励" : "好运继续";
+        windesc.Text = IsWinner ? "恭喜你\n获得" + periodData.awName : "别灰心，下一个大奖就是你";
+        playername.Text = periodData.nk ?? "";
+        pos.Text = periodData.area ?? "";
         if (!string.IsNullOrEmpty(periodData.headImg))
         {
-            Child("photo/photo").Icon = periodData.headImg;
+            photo.Icon = periodData.headImg;
         }
     }
 
