@@ -11,6 +11,8 @@ public sealed partial class TaskPop : GUIBase
 
     private ListView taskList => Child<ListView>("list");
 
+    private Widget freeCoinsBtn => Child("freeCoinsBtn");
+
     /// <summary>Shows these groups.</summary>
     public void onRefreshTask(List<groupInfoData> groups)
     {
@@ -55,7 +57,7 @@ public sealed partial class TaskPop : GUIBase
     protected override void OnCreate()
     {
         taskList.Renderer = ItemRender;
-        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, Child("freeCoinsBtn"), AdPosition.TaskCoins, FreeCoinsTimer)
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, freeCoinsBtn, AdPosition.TaskCoins, FreeCoinsTimer)
         {
             Watched = showTask,
 
