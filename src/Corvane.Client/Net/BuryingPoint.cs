@@ -13,7 +13,7 @@ public sealed class BuryingPoint : ManagerTemplateBase<BuryingPoint>
         "awards_num", "awards_type", "seed_id", "seed_name", "source_address",
     ];
 
-    /// <summary>The detail values of the last event that had any.</summary>
+    /// <summary>The detail values of the last event that had any, and every other key that an event has given.</summary>
     public readonly Dictionary<string, object?> map = s_detailKeys.ToDictionary(key => key, object? (_) => null);
 
     protected override void InitManager()
@@ -65,10 +65,20 @@ public sealed class BuryingPoint : ManagerTemplateBase<BuryingPoint>
         };
         if (details is not null)
         {
-            var given = Json.MembersOf(details);
+            // A key that a caller adds stays in the map for scripts to read; only the ten detail keys are sent.
+            foreach (var key in map.Keys.ToArray())
+            {
+                map[key] = null;
+            }
+
+            foreach (var (key, value) in Json.MembersOf(details))
+            {
+                map[key] = value;
+            }
+
             foreach (var key in s_detailKeys)
             {
-                content[key] = map[key] = given.GetValueOrDefault(key);
+                content[key] = map[key];
             }
         }
 

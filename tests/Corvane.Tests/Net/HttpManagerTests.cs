@@ -98,6 +98,8 @@ public sealed class HttpManagerTests
         var detailed = bench.RequestOf(
             () => Track.Event("A_1", new Dictionary<string, object> { ["ticket_id"] = 7, ["extra"] = 1 }));
         var plain = bench.RequestOf(() => Track.Event("A_2"));
+        var map = BuryingPoint.Instance.map;
+        Assert.Equal<object?[]>([7L, 1L, null], [map["ticket_id"], map["extra"], map["seed_name"]]);
 
         const string Details = """
             {"goid_coin":0,"coin":"","theme_id":null,"ticket_id":7,"task_type":null,"task_id":null,"awards_id":null,
