@@ -132,7 +132,8 @@ public sealed partial class HomeLayer
     {
         OfferMilestoneHints(finishedCards);
         face.Mask?.UpdateHelp();
-        face.Spotlight.Visible = false;
+
+        // The spotlight stays on the next card while the picture of the finished one turns away.
         Transition("t0").Play(() =>
         {
             if (wasBlank && UserStore.TryMark(FirstBlankKey))

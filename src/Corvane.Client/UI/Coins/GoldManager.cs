@@ -8,6 +8,9 @@ public static class GoldManager
     private const float LaunchSeconds = 0.1f;
     private const int IdleCoinsPerKind = 50;
 
+    /// <summary>What every burst hands the straight flight as its delay, which that flight ignores.</summary>
+    private const float EmitDelay = 0.6f;
+
     /// <summary>The kind of the burst that started last.</summary>
     public static FlyType flyType
     {
@@ -96,7 +99,7 @@ public static class GoldManager
                 coin.pic?.Url = url;
             }
 
-            coin.AnimateEmitFly(range: 0, start, finish, delay: 0, () => Land(coin, isLast));
+            coin.AnimateEmitFly(range: 0, start, finish, EmitDelay, () => Land(coin, isLast));
         }
 
         private void Land(FlipCoin coin, bool isLast)

@@ -10,6 +10,13 @@ public sealed partial class AccountInfo
     private const int MostGoldForHint = 999_999;
     private const int GoldHintsPerDay = 3;
 
+    /// <summary>Blocks the bar while a card is being scratched.</summary>
+    private Widget mask => Child("mask");
+
+    private Widget cantixian => Child("cantixian");
+
+    private Widget freegold => Child("freegold");
+
     /// <summary>Dims and blocks the bar for a guide.</summary>
     public void showMengBan(bool show)
     {
@@ -25,12 +32,12 @@ public sealed partial class AccountInfo
     public bool isShowingMengBan() => Child("mengban").Visible;
 
     /// <summary>Blocks the bar unseen while a card is being scratched.</summary>
-    public void enableMask(bool enable) => Child("mask").Visible = enable;
+    public void enableMask(bool enable) => mask.Visible = enable;
 
     /// <summary>The cash-out hint. Hiding it hides the free-gold hint too.</summary>
     public void showTiXian(bool show)
     {
-        Child("cantixian").Visible = show;
+        cantixian.Visible = show;
         if (!show)
         {
             showFreeGold(0, false);
@@ -42,11 +49,11 @@ public sealed partial class AccountInfo
     {
         if (!show)
         {
-            Child("freegold").Visible = false;
+            freegold.Visible = false;
         }
         else if (num > CardsWithoutGoldHint && GameManager.Account.goldCoin <= MostGoldForHint && TryCountGoldHint())
         {
-            Child("freegold").Visible = true;
+            freegold.Visible = true;
         }
     }
 

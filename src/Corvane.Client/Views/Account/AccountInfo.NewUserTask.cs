@@ -9,6 +9,11 @@ public sealed partial class AccountInfo
 
     private Countdown? _taskTime;
 
+    /// <summary>The task tab's badge: the progress of the new user's task, and its background.</summary>
+    private Widget jindu => Child("task/jindu");
+
+    private Widget jindudi => Child("task/jindudi");
+
     /// <summary>The seconds left of the new user's task.</summary>
     public int count => _taskTime?.Seconds ?? 0;
 
@@ -45,8 +50,7 @@ public sealed partial class AccountInfo
 
     private void ShowTaskBadge(string? text)
     {
-        var jindu = Child("task/jindu");
         jindu.Text = text ?? "";
-        jindu.Visible = Child("task/jindudi").Visible = text is not null;
+        jindu.Visible = jindudi.Visible = text is not null;
     }
 }

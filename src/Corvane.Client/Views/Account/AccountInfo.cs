@@ -15,13 +15,17 @@ public sealed partial class AccountInfo : GUIBase
     /// <summary>The farm tab, in the coordinates of b.</summary>
     public Vector2 GetFarmPos(Widget b) => Content.LocalTo(b, farm.Position);
 
+    /// <summary>The text that drops out of the gold balance when a card is paid for.</summary>
+    private Widget qian => Child("n45");
+
+    private Transition kouqian => Transition("kouqian");
+
     /// <summary>Lets the price of a card drop out of the gold balance.</summary>
     public void UpdateKouQian(string text)
     {
-        var price = Child("n45");
-        price.Alpha = 1;
-        price.Text = "-" + text;
-        Transition("kouqian").Play();
+        qian.Alpha = 1;
+        qian.Text = "-" + text;
+        kouqian.Play();
     }
 
     protected override void OnCreate()

@@ -18,6 +18,8 @@ public sealed class PrivacyGuide : GUIBase
 
     private Widget sureBtn => Child("sureBtn");
 
+    private Widget privacyBtn => Child("privacyBtn");
+
     /// <summary>Asks for consent and the host's permissions, unless that has been done; then runs the callback.</summary>
     public static void AskOnce(Callback? callback, Callback? asking = null)
     {
@@ -42,7 +44,7 @@ public sealed class PrivacyGuide : GUIBase
         SortingOrder = Stacking.Top;
         Track.Event(ShownEvent);
         sureBtn.Clicked.Set(Agree);
-        OnClick("privacyBtn", ShowPolicy);
+        privacyBtn.Clicked.Set(ShowPolicy);
         Timers.Count(CountdownTimer, 1, MostFirings, Tick);
     }
 

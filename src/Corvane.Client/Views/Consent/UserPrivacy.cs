@@ -3,20 +3,24 @@ namespace Corvane.Client;
 /// <summary>The privacy policy. After the page itself, its close callback hears whether the user agreed.</summary>
 public sealed class UserPrivacy : GUIBase
 {
+    private Widget? btnBack => FindChildren("btnBack");
+
+    private Widget? agree => FindChildren("agree");
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
 
         // A patched layout without these buttons would trap the user on this page.
-        if (FindChildren("btnBack") is null || FindChildren("agree") is null)
+        if (btnBack is not { } back || agree is not { } yes)
         {
             GUIManager.Destroy(nameof(PrivacyGuide));
             DestroySelf();
             return;
         }
 
-        OnClick("btnBack", () => Leave(agreed: false));
-        OnClick("agree", () => Leave(agreed: true));
+        back.Clicked.Set(() => Leave(agreed: false));
+        yes.Clicked.Set(() => Leave(agreed: true));
     }
 
     private void Leave(bool agreed)

@@ -151,14 +151,14 @@ public sealed partial class AwardTipsPop
 
         var isCash = getawardType == AwardKind.Cash;
         var hasBalance = isCash || getawardType == AwardKind.Gold;
-        var (badge, icon, balance, gain) = (Child("n24"), Child("n22"), Child("n23"), Child("n25"));
-        badge.Visible = true;
-        badge.Position += counter - icon.Position;
-        icon.Icon = hasBalance ? NumberUtils.GetRealImage(getawardType) : PictureOf(getawardType);
-        balance.Visible = Child("balancePlate").Visible = hasBalance;
-        BalanceHeader.Follow(this, account => balance.Text = isCash ? account.coinRmb : account.goldCoin.ToText());
-        gain.Text = "+" + (isCash ? NumberUtils.Yuan(Amount) : Amount.ToText());
-        gain.MoveYTo(gain.Y - GainRise, LingerSeconds).Then(() => badge.Visible = false);
+        var (donghua, donghuaicon, donghuatext, donghuamove) = (Child("n24"), Child("n22"), Child("n23"), Child("n25"));
+        donghua.Visible = true;
+        donghua.Position += counter - donghuaicon.Position;
+        donghuaicon.Icon = hasBalance ? NumberUtils.GetRealImage(getawardType) : PictureOf(getawardType);
+        donghuatext.Visible = Child("balancePlate").Visible = hasBalance;
+        BalanceHeader.Follow(this, account => donghuatext.Text = isCash ? account.coinRmb : account.goldCoin.ToText());
+        donghuamove.Text = "+" + (isCash ? NumberUtils.Yuan(Amount) : Amount.ToText());
+        donghuamove.MoveYTo(donghuamove.Y - GainRise, LingerSeconds).Then(() => donghua.Visible = false);
     }
 
     private Vector2? CounterPosition() => GoldManager.LandingPoint(

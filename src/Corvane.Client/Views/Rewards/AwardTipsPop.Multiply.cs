@@ -7,6 +7,13 @@ public sealed partial class AwardTipsPop
 
     private int pos;
 
+    /// <summary>The offer to multiply the ticket by an advertisement.</summary>
+    private Widget jiabeiaward => Child("jiabeiaward");
+
+    private Widget jiabei => Child("jiabei");
+
+    private Widget putong => Child("putong");
+
     /// <summary>Shows the offer with the seconds until the draw and its <see cref="AdPosition"/>.</summary>
     public AwardTipsPop setMultiAward(int countdown, int pos)
     {
@@ -22,7 +29,7 @@ public sealed partial class AwardTipsPop
     /// <summary>Shows the multiplied amount for a moment, and closes.</summary>
     public void updateInfo(int num)
     {
-        Child("jiabeiaward").Visible = false;
+        jiabeiaward.Visible = false;
         ShowAmount(num);
         Transition("doubled").Play();
         Timers.Once("awardupdateinfo", MultipliedSeconds, DestroySelf);
@@ -51,8 +58,8 @@ public sealed partial class AwardTipsPop
 
     private void showJiaBei(int seconds)
     {
-        Child("jiabeiaward").Visible = true;
-        Child("di/timer").Visible = true;
+        jiabeiaward.Visible = true;
+        timer.Visible = true;
         CountDownToDraw(seconds);
     }
 }

@@ -33,6 +33,14 @@ public sealed partial class AwardTipsPop : PrizePopup
     /// <summary>The seconds left until the draw of the ticket on show.</summary>
     public int count => _untilDraw?.Seconds ?? 0;
 
+    /// <summary>The strip with the time until the draw of the ticket on show.</summary>
+    private Widget timer => Child("di/timer");
+
+    private Widget timetext => Child("di/time");
+
+    /// <summary>The strip under a cash prize or a seed bag.</summary>
+    private Widget jine => Child("di/jine");
+
     /// <summary>The amount on show; 0 for an empty card.</summary>
     private int Amount => GameConvert.IntConvert(number.Data);
 
@@ -50,7 +58,7 @@ public sealed partial class AwardTipsPop : PrizePopup
         Track.Event(Events.PrizeShown);
         ShowPrize(url, awardType, (int)num, cbk);
         _partingAnswer = Plain;
-        Child("di/timer").Visible = AwardKind.IsTicket(awardType);
+        timer.Visible = AwardKind.IsTicket(awardType);
         if (AwardKind.IsTicket(awardType))
         {
             AskDrawTime();
@@ -65,7 +73,7 @@ public sealed partial class AwardTipsPop : PrizePopup
 
         ProxyManager.Instance.Call(ProxyDefine.ShowBannerAd);
         dijiang.Visible = awardType == AwardKind.Gold;
-        Child("di/jine").Visible = awardType == AwardKind.Cash || AwardKind.IsSeed(awardType);
+        jine.Visible = awardType == AwardKind.Cash || AwardKind.IsSeed(awardType);
         if (awardType is AwardKind.Gold or AwardKind.Cash)
         {
             TrackFirstGold();
@@ -89,8 +97,8 @@ public sealed partial class AwardTipsPop : PrizePopup
     {
         Z = Stacking.FrontZ;
         base.OnCreate();
-        Child("jiabei").Clicked.Set(onClick);
-        Child("putong").Clicked.Set(onClick);
+        jiabei.Clicked.Set(onClick);
+        putong.Clicked.Set(onClick);
     }
 
     protected override void OnDestroy()
@@ -141,8 +149,8 @@ public sealed partial class AwardTipsPop : PrizePopup
     private void CountDownToDraw(int seconds) => _untilDraw = Timers.Countdown(
         CountdownTimer,
         seconds,
-        left => Child("di/time").Text = TimerTool.GetHHMMSSTime(left),
-        () => Child("di/timer").Visible = false);
+        left => timetext.Text = TimerTool.GetHHMMSSTime(left),
+        () => timer.Visible = false);
 
     private void Double(bool candouble)
     {

@@ -5,6 +5,8 @@ public sealed class SimpleAwardTipsPop : PrizePopup
 {
     private int awardType;
 
+    private Widget sureBtn => Child("sure");
+
     /// <summary>Opens the popup with a prize; <paramref name="close"/> runs when it has been collected.</summary>
     public static void Open(int kind, int amount, Action<object?>? close = null) =>
         GUIManager.Open<SimpleAwardTipsPop>(Package, nameof(SimpleAwardTipsPop), null, close)?.showInfo(kind, amount);
@@ -21,7 +23,7 @@ public sealed class SimpleAwardTipsPop : PrizePopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        OnClick("sure", Collect);
+        sureBtn.Clicked.Set(Collect);
     }
 
     private void Collect()
