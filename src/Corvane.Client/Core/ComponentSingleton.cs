@@ -19,6 +19,12 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
     /// <summary>The live instance, if there is one; creates nothing.</summary>
     public static T? Existing => Registry.instance is { IsDestroyed: false } live ? live : null;
 
+    /// <summary>
+    /// Whether this component became the instance. A duplicate never does, and destroying one must change nothing,
+    /// so a subclass's own destruction work runs only when this is set.
+    /// </summary>
+    protected bool WasRegistered { get; private set; }
+
     private static Registration Registry => App.Shared<Registration>();
 
     /// <summary>False when the instance exists already, or has been destroyed.</summary>
@@ -48,6 +54,7 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
         }
 
         Registry.instance = (T)this;
+        WasRegistered = true;
         Owner.SurvivesSceneLoads = true;
         OnCreateInstance();
     }

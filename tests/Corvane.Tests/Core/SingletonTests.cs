@@ -21,6 +21,22 @@ public sealed class SingletonTests
         Assert.False(Counter.CreateInstance());
     }
 
+    [Fact]
+    public void A_refused_duplicate_leaves_the_work_of_the_registered_manager_alone()
+    {
+        using var bench = new Bench();
+        _ = (ZipAssetManager.Instance, HttpRequestManager.Instance);
+        ZipAssetManager.Enqueue(new RequestFileInfo { name = "1.zip" });
+        HttpRequestManager.EnqueueRequest(
+            new RequestFileInfo { name = "2.zip", size = 10 }, "http://127.0.0.1:9/2.zip", bench.Folder.Combine("2.zip"));
+
+        new SceneObject("other").AddComponent<ZipAssetManager>();
+        new SceneObject("other").AddComponent<HttpRequestManager>();
+
+        Assert.Equal(10, HttpRequestManager.totalSize);
+        Assert.Equal("1.zip", ZipAssetManager.DequeuePatches()?.name);
+    }
+
     [Theory]
     [InlineData(DebugLevel.None, "script")]
     [InlineData(DebugLevel.Error | DebugLevel.Debug, "debug 1.5,error,script")]

@@ -92,6 +92,11 @@ public sealed class ViewRegistryTests : IDisposable
         var popup = GUIManager.OpenPopup(Package, Loading, null, null, 1)!;
         var transfer = GUIManager.Open(Package, "TransferLayer")!;
         Assert.Equal(new Vector2(0.6f), popup.Scale);
+        _bench.Play(0.2f);
+
+        GUIManager.OpenPopup(Package, Loading, null, null, 1);
+        _bench.Step();
+        Assert.InRange(popup.Scale.X, 0.6f, 0.8f);
         _bench.Play(0.35f);
 
         Assert.Equal(Vector2.One, popup.Scale);

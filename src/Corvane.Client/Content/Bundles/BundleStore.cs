@@ -11,6 +11,7 @@ internal sealed class BundleStore
     private readonly Dictionary<string, string> m_DownloadingErrors = [];
     private readonly Dictionary<string, string[]> m_Dependencies = [];
     private readonly HashSet<string> m_PresaveAssetBundleNames = [];
+    private readonly List<string> m_keysToRemove = [];
 
     // The bundles that the present recursion is inside of; meeting one again is a cycle in the manifest.
     private readonly HashSet<string> _visiting = [];
@@ -61,7 +62,7 @@ internal sealed class BundleStore
         {
             if (task.request is { IsCompleted: true } request)
             {
-                m_LoadAssetBundleTasks.Remove(task.assetBundleName);
+                m_keysToRemove.Add(task.assetBundleName);
                 Store(task.assetBundleName, request.IsCompletedSuccessfully ? request.Result : null, task.referencedCount);
             }
             else if (task.request is null && CheckAllDependenciesLoaded(task))
@@ -71,6 +72,15 @@ internal sealed class BundleStore
                 task.request = path is null ? Task.FromResult<AssetBundle?>(null) : AssetBundle.OpenAsync(path);
             }
         }
+
+        // Taken out only now, so that a bundle is read at the earliest in the frame after its last dependency came in,
+        // whatever order the tasks are walked in.
+        foreach (var name in m_keysToRemove)
+        {
+            m_LoadAssetBundleTasks.Remove(name);
+        }
+
+        m_keysToRemove.Clear();
     }
 
     // A dependency that has failed counts as finished.

@@ -40,7 +40,10 @@ public sealed class HttpRequestManager : ManagerTemplateBase<HttpRequestManager>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Clear();
+        if (WasRegistered)
+        {
+            Clear();
+        }
     }
 
     private static async Task FetchAll(CancellationToken stop)

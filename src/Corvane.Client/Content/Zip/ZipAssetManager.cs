@@ -45,7 +45,10 @@ public sealed class ZipAssetManager : ManagerTemplateBase<ZipAssetManager>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Clear();
+        if (WasRegistered)
+        {
+            Clear();
+        }
     }
 
     private static void UnpackAll(string srcPath, string destPath, bool replace, CancellationToken stop)

@@ -22,6 +22,11 @@ public sealed class EngineLauncher : ComponentSingleton<EngineLauncher>
     protected override void OnCreated()
     {
         base.OnCreated();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         App.Runtime.RunInBackground = true;
         App.Runtime.TargetFrameRate = FramesPerSecond;
         App.Runtime.KeepScreenAwake = true;

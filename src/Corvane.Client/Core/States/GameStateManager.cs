@@ -57,7 +57,10 @@ public sealed class GameStateManager : ManagerTemplateBase<GameStateManager>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Machine.m_stateDic.Clear();
+        if (WasRegistered)
+        {
+            Machine.m_stateDic.Clear();
+        }
     }
 
     private sealed class State

@@ -65,6 +65,9 @@ public sealed partial class GUIManager : ManagerTemplateBase<GUIManager>
         {
             view.SortingOrder = isNew ? Stacking.Page : view.SortingOrder;
             view.Pivot = new Vector2(0.5f);
+
+            // A popup opened again during its scale-in starts that over, and completes it once.
+            view.StopTweens();
             view.Scale = new Vector2(PopupStartScale);
             view.ScaleTo(scale, PopupSeconds).With(Ease.BackOut).Then(view.OnTweenCompeleted);
         }
