@@ -7,6 +7,9 @@ public sealed partial class GameUpdaterManager
 {
     private HotUpdateData hotupdate = new();
 
+    /// <summary>The address of the patch list that was asked for last.</summary>
+    public string? patchesXmlPath { get; private set; }
+
     private static GameConf Record => gameConfData!;
 
     private string PatchAddress => $"{hotupdate.url}/{Record.app_version}";
@@ -62,7 +65,8 @@ public sealed partial class GameUpdaterManager
         Enter(UpdaterState.LoadPatches, Texts.LoadingList);
 
         // The time makes the address new to every cache on the way.
-        var download = WebRequestManager.DownLoadAsync($"{PatchAddress}/{patches}?{TimerTool.Now.Ticks}");
+        patchesXmlPath = $"{PatchAddress}/{patches}?{TimerTool.Now.Ticks}";
+        var download = WebRequestManager.DownLoadAsync(patchesXmlPath);
         yield return download;
 
         if (download.data is not { } list)

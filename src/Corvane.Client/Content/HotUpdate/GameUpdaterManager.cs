@@ -133,8 +133,10 @@ public sealed partial class GameUpdaterManager : ManagerTemplateBase<GameUpdater
         }
         else if (ZipAssetManager.isDone)
         {
+            // The closing text is looked up, so that a table without it is noticed, but the layer shows no text.
+            _ = Texts.Unpacked;
             ShowMsg();
-            Enter(UpdaterState.UnPackEnded, Texts.Unpacked);
+            Enter(UpdaterState.UnPackEnded);
         }
         else
         {
