@@ -14,6 +14,9 @@ public sealed partial class FarmPanel
     private const int PlotGuideCheck = 1;
     private const int SeedGuideCheck = 2;
 
+    // The guide points at the first seed and shades the two beside it; seeds further along stay as they are.
+    private const int GuidedSeeds = 3;
+
     private Controller guide => Controller("guide");
 
     private Widget bechange => Child("bechange");
@@ -104,7 +107,7 @@ public sealed partial class FarmPanel
     private void ShowSeedGuide(bool isShown)
     {
         guide.Page = isShown ? "seeds" : "none";
-        foreach (var (index, item) in list.Children.OfType<Panel>().Index())
+        foreach (var (index, item) in list.Children.OfType<Panel>().Take(GuidedSeeds).Index())
         {
             var pageInGuide = index == 0 ? "pointed" : "passed";
             item.Controller("guide").Page = isShown ? pageInGuide : "none";

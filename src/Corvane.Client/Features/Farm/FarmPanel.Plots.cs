@@ -91,7 +91,9 @@ public sealed partial class FarmPanel
         land.State = Enum.IsDefined((PlotState)plot.state) ? (PlotState)plot.state : PlotState.Ripe;
         land.Component.Child("water").Visible = plot.seedType == AwardKind.RiceSeed;
         land.Component.Child("farm").Visible = land.State != PlotState.Empty;
-        land.Component.Child("waterbtn").Clicked.Set(() => TapPlot(land));
+        var waterbtn = land.Component.Child("waterbtn");
+        waterbtn.Data = land.Index;
+        waterbtn.Clicked.Set(() => TapPlot(land));
         if (land.State != PlotState.Growing)
         {
             SetAnimation(land, plot, land.State == PlotState.Empty ? Growth.Never : 0);
