@@ -98,11 +98,21 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        foreach (var patch in raster.Patches)
+        var (patches, sprites) = (raster.Patches, raster.Sprites);
+        for (var i = 0; i < patches.Length; i++)
         {
-            if (SKRect.Intersect(patch.Area, source) is { IsEmpty: false } area)
+            if (SKRect.Intersect(patches[i].Area, source) is not { IsEmpty: false } area)
             {
-                Canvas.DrawImage(patch.IsOpaque ? raster.OpaqueView : image, area, area, s_exact, paint);
+                continue;
+            }
+
+            if (sprites[i] is { } sprite && area == patches[i].Area)
+            {
+                Canvas.DrawImage(sprite, area.Left, area.Top, s_exact, paint);
+            }
+            else
+            {
+                Canvas.DrawImage(patches[i].IsOpaque ? raster.OpaqueView : image, area, area, s_exact, paint);
             }
         }
     }
@@ -116,8 +126,10 @@ public sealed class Painter : IDisposable
             return false;
         }
 
+        // Clipped, the whole sheet is copied row by row; a part of it would go through the general pipeline.
         Canvas.ResetMatrix();
-        Canvas.DrawImage(turntable.Sheet, SKRect.Create(area.Width, area.Height), area, s_exact, paint);
+        Canvas.ClipRect(area);
+        Canvas.DrawImage(turntable.Sheet, area.Left, area.Top, s_exact, paint);
         return true;
     }
 

@@ -9,6 +9,7 @@ internal sealed class Raster : IDisposable
     private const int LeastPixelsToSplit = 160 * 160;
 
     private readonly SKPixmap _pixmap;
+    private SKImage?[]? _sprites;
 
     public Raster(SKImage image)
     {
@@ -32,12 +33,24 @@ internal sealed class Raster : IDisposable
 
     public Patch[] Patches { get; }
 
+    /// <summary>
+    /// The opaque patches as pictures of their own, on the same pixels. Skia copies a whole picture row by row, but draws
+    /// a part of one through its general pipeline.
+    /// </summary>
+    public SKImage?[] Sprites => _sprites ??= [.. Patches.Select(patch => patch.IsOpaque && Patches.Length > 1
+        ? SKImage.FromPixels(OpaqueView.PeekPixels().ExtractSubset(patch.Area)) : null)];
+
     /// <summary>Row after row, with the alpha in the highest byte.</summary>
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixmap.GetPixelSpan());
 
     public void Dispose()
     {
         _pixmap.Dispose();
+        foreach (var sprite in _sprites ?? [])
+        {
+            sprite?.Dispose();
+        }
+
         OpaqueView.Dispose();
         Image.Dispose();
     }
