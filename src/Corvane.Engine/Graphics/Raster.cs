@@ -37,8 +37,7 @@ internal sealed class Raster : IDisposable
     /// The opaque patches as pictures of their own, on the same pixels. Skia copies a whole picture row by row, but draws
     /// a part of one through its general pipeline.
     /// </summary>
-    public SKImage?[] Sprites => _sprites ??= [.. Patches.Select(patch => patch.IsOpaque && Patches.Length > 1
-        ? SKImage.FromPixels(OpaqueView.PeekPixels().ExtractSubset(patch.Area)) : null)];
+    public SKImage?[] Sprites => _sprites ??= SpritesOf(OpaqueView, Patches);
 
     /// <summary>Row after row, with the alpha in the highest byte.</summary>
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixmap.GetPixelSpan());
@@ -53,5 +52,22 @@ internal sealed class Raster : IDisposable
 
         OpaqueView.Dispose();
         Image.Dispose();
+    }
+
+    private static SKImage?[] SpritesOf(SKImage opaque, Patch[] patches)
+    {
+        if (patches.Length == 1)
+        {
+            return [null];
+        }
+
+        using var pixels = opaque.PeekPixels();
+        return [.. patches.Select(patch => patch.IsOpaque ? SpriteOf(pixels, patch.Area) : null)];
+    }
+
+    private static SKImage SpriteOf(SKPixmap pixels, SKRectI area)
+    {
+        using var part = pixels.ExtractSubset(area);
+        return SKImage.FromPixels(part);
     }
 }
