@@ -5,6 +5,7 @@ public sealed class EggList : GUIBase
 {
     private const string CountdownTimer = "egglist_countdown";
     private const int EggsPerSlot = 5;
+    private const string NoPhoto = "ui://Common/app-local-icon_user";
 
     private List<EggListData> listData = [];
     private int countdown;
@@ -33,7 +34,8 @@ public sealed class EggList : GUIBase
             Timers.Remove(CountdownTimer);
             GetEggListData();
         }
-        else if (listData.Exists(slot => !slot.finish))
+        // Only the text of a running slot counts down: once every slot is over, nothing is left to wait for.
+        else if (countdownText is not null && listData.Exists(slot => !slot.finish))
         {
             countdownText?.Text = TimerTool.GetHHMMSSTime(countdown);
             countdown--;
@@ -70,7 +72,7 @@ public sealed class EggList : GUIBase
         if (egg.opened)
         {
             nest.Child("money_open").Text = AmountText(egg);
-            nest.Child("head/photo").Icon = egg.headImg ?? "";
+            nest.Child("head/photo").Icon = string.IsNullOrEmpty(egg.headImg) ? NoPhoto : egg.headImg;
             nest.Child("name").Text = egg.nickname ?? "";
             nest.Child("playBtn").Clicked.Set(() => GUIManager.Open<EggReplay>(packageName, nameof(EggReplay))?.Init(egg));
         }
