@@ -5,7 +5,6 @@ public sealed class EggList : GUIBase
 {
     private const string CountdownTimer = "egglist_countdown";
     private const int EggsPerSlot = 5;
-    private const string NoPhoto = "ui://Common/app-local-icon_user";
 
     private List<EggListData> listData = [];
     private int countdown;
@@ -72,7 +71,7 @@ public sealed class EggList : GUIBase
         if (egg.opened)
         {
             nest.Child("money_open").Text = AmountText(egg);
-            nest.Child("head/photo").Icon = string.IsNullOrEmpty(egg.headImg) ? NoPhoto : egg.headImg;
+            nest.Child("head/photo").Icon = egg.headImg ?? "";
             nest.Child("name").Text = egg.nickname ?? "";
             nest.Child("playBtn").Clicked.Set(() => GUIManager.Open<EggReplay>(packageName, nameof(EggReplay))?.Init(egg));
         }
