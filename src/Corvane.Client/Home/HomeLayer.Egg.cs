@@ -9,6 +9,9 @@ public sealed partial class HomeLayer
     /// <summary>The egg's skeleton, loaded once and shared by every face.</summary>
     private SceneObject? danSkelda;
 
+    /// <summary>Runs once when the egg has broken open; null otherwise.</summary>
+    private Action<string>? ac;
+
     /// <summary>Set from the egg's claim until that fails or the egg card is gone.</summary>
     private bool _isEggOpening;
 
@@ -144,11 +147,13 @@ public sealed partial class HomeLayer
     private void BreakEgg(CardFace face, EggAwardData egg, SkeletonPlayer player)
     {
         player.Play(EggAnimations.Breaking(player, egg.awardNum));
-        player.Completed += OnBroken;
+        ac = OnBroken;
+        player.Completed += ac;
 
         void OnBroken(string animation)
         {
-            player.Completed -= OnBroken;
+            player.Completed -= ac;
+            ac = null;
             face.Controller("c1").Index = egg.remainingAwards is { Length: > 0 } ? 1 : 0;
             GameEventManager.RaiseEvent(GameEventTypes.EVENT_RECEIVE_CARD);
             showCaiDan();

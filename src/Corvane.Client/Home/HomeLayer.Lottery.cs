@@ -13,6 +13,9 @@ public sealed partial class HomeLayer
 
     private ListView jiangquanList => Child<ListView>("jiangchilist");
 
+    /// <summary>What a tap on a lottery icon does.</summary>
+    private Action callback0 => itemloopCallback;
+
     /// <summary>Asks for the periods again.</summary>
     public void showMyJiangQuan()
     {
@@ -53,7 +56,7 @@ public sealed partial class HomeLayer
         jiangquanList.Released.Add(() => Timers.Pause(RotationTimer, false));
 
         // On the list and not on its icons: the pressed icon may have rotated away by the release.
-        jiangquanList.Clicked.Add(itemloopCallback);
+        jiangquanList.Clicked.Add(callback0);
     }
 
     public void itemloopCallback()

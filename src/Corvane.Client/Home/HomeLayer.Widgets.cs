@@ -6,6 +6,16 @@ public sealed partial class HomeLayer
     private Countdown? _eggPoolTime;
     private Countdown? _rankTime;
 
+    private Widget caidanmoney => Child("caidan/caidancount");
+
+    private Label caidanleft => Child<Label>("caidan/leftcount");
+
+    private Widget bangcount => Child("meiribang/paiming");
+
+    private Widget bangtime => Child("meiribang/meiritime");
+
+    private Graph hongbaoSkelda => Child<Graph>("hongbaoskelda");
+
     /// <summary>The envelope's offer; null until its skeleton has loaded.</summary>
     public FreeCoinsOffer? FreeCoins { get; private set; }
 
@@ -23,19 +33,19 @@ public sealed partial class HomeLayer
             return;
         }
 
-        Child("caidan/caidancount").Text = "¥" + NumberUtils.Yuan(pool.totalAwardNum);
-        Child<Label>("caidan/leftcount")
+        caidanmoney.Text = "¥" + NumberUtils.Yuan(pool.totalAwardNum);
+        caidanleft
             .SetVariable("count", pool.remainingSize.ToText())
             .SetVariable("number", NumberUtils.Yuan(pool.remainingAwardNum));
-        _eggPoolTime = ShowCountdown("caidanhome", "caidan/caidantime", pool.countdown, showCaiDan);
+        _eggPoolTime = ShowCountdown("caidanhome", Child("caidan/caidantime"), pool.countdown, showCaiDan);
     }));
 
     public void showPaiHang() => Api.Get(NetUrls.rankicon, WhileOpen<RomateData<RankMeData>>(answer =>
     {
         if (answer.TryGetOrAlert(out var rank))
         {
-            Child("meiribang/paiming").Text = rank.index <= 0 ? "未上榜" : "NO." + rank.index.ToText();
-            _rankTime = ShowCountdown("paihangbanghome", "meiribang/meiritime", rank.time, null);
+            bangcount.Text = rank.index <= 0 ? "未上榜" : "NO." + rank.index.ToText();
+            _rankTime = ShowCountdown("paihangbanghome", bangtime, rank.time, null);
         }
     }));
 
@@ -53,10 +63,10 @@ public sealed partial class HomeLayer
         showCaiDan();
     }
 
-    private Countdown ShowCountdown(string timer, string label, int milliseconds, Callback? atZero) => Timers.Countdown(
+    private Countdown ShowCountdown(string timer, Widget label, int milliseconds, Callback? atZero) => Timers.Countdown(
         timer,
         milliseconds / TimerTool.MillisecondsPerSecond,
-        seconds => Child(label).Text = TimerTool.GetHHMMSSTime(seconds),
+        seconds => label.Text = TimerTool.GetHHMMSSTime(seconds),
         atZero,
         CountdownEnd.EverySecondAfterZero);
 
@@ -78,7 +88,7 @@ public sealed partial class HomeLayer
 
         var player = envelope.GetComponent<SkeletonPlayer>()!;
         player.Play("idle", loop: true);
-        var hongbaowrapper = Child<Graph>("hongbaoskelda").Content = new ObjectWrapper(envelope) { Visible = false };
+        var hongbaowrapper = hongbaoSkelda.Content = new ObjectWrapper(envelope) { Visible = false };
         var hongbaobtn = Child("hongbaobtn");
         hongbaobtn.FollowBone(player, "root_01", Timers, "hongbaoskelda");
         FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Envelope, hongbaobtn, AdPosition.HomeCoins, "initHongbaoSkelda")

@@ -33,7 +33,8 @@ public sealed class EggList : GUIBase
             Timers.Remove(CountdownTimer);
             GetEggListData();
         }
-        else if (listData.Exists(slot => !slot.finish))
+        // Only the text of a running slot counts down: once every slot is over, nothing is left to wait for.
+        else if (countdownText is not null && listData.Exists(slot => !slot.finish))
         {
             countdownText?.Text = TimerTool.GetHHMMSSTime(countdown);
             countdown--;

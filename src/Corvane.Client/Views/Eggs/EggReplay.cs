@@ -12,6 +12,14 @@ public sealed class EggReplay : GUIBase
 
     private Graph animGraph => Child<Graph>("graph");
 
+    private Widget photo => Child("head/photo");
+
+    private Widget username => Child("name");
+
+    private Widget time => Child("time");
+
+    private Widget winValue => Child("value");
+
     private Panel hand => Child<Panel>("hand");
 
     private Controller playAnimController => Controller("play_animation");
@@ -19,10 +27,14 @@ public sealed class EggReplay : GUIBase
     public void Init(EggDetail egg)
     {
         eggData = egg;
-        Child("head/photo").Icon = egg.headImg ?? "";
-        Child("name").Text = egg.nickname ?? "";
-        Child("time").Text = egg.hitTime ?? "";
-        Child("value").Text = EggList.AmountText(egg);
+        if (!string.IsNullOrEmpty(egg.headImg))
+        {
+            photo.Icon = egg.headImg;
+        }
+
+        username.Text = egg.nickname ?? "";
+        time.Text = egg.hitTime ?? "";
+        winValue.Text = EggList.AmountText(egg);
         PlayEggAnim();
     }
 
