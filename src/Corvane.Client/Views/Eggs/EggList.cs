@@ -36,7 +36,7 @@ public sealed class EggList : GUIBase
         // Only the text of a running slot counts down: once every slot is over, nothing is left to wait for.
         else if (countdownText is not null && listData.Exists(slot => !slot.finish))
         {
-            countdownText?.Text = TimerTool.GetHHMMSSTime(countdown);
+            countdownText.Text = TimerTool.GetHHMMSSTime(countdown);
             countdown--;
         }
     }
