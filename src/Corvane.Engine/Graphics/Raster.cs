@@ -10,6 +10,7 @@ internal sealed class Raster : IDisposable
 
     private readonly SKPixmap _pixmap;
     private SKImage?[]? _sprites;
+    private uint[]? _framed;
 
     public Raster(SKImage image)
     {
@@ -42,6 +43,12 @@ internal sealed class Raster : IDisposable
     /// <summary>Row after row, with the alpha in the highest byte.</summary>
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixmap.GetPixelSpan());
 
+    /// <summary>Clear pixels on each side of <see cref="Framed"/>.</summary>
+    public const int FrameWidth = 2;
+
+    /// <summary>The pixels inside a clear frame, made when first asked for: turning reads them without bounds.</summary>
+    public ReadOnlySpan<uint> Framed => _framed ??= FramedCopy();
+
     public void Dispose()
     {
         _pixmap.Dispose();
@@ -52,6 +59,19 @@ internal sealed class Raster : IDisposable
 
         OpaqueView.Dispose();
         Image.Dispose();
+    }
+
+    private uint[] FramedCopy()
+    {
+        var (width, height) = (Image.Width, Image.Height);
+        var stride = width + (2 * FrameWidth);
+        var framed = new uint[stride * (height + (2 * FrameWidth))];
+        for (var y = 0; y < height; y++)
+        {
+            Pixels.Slice(y * width, width).CopyTo(framed.AsSpan(((y + FrameWidth) * stride) + FrameWidth));
+        }
+
+        return framed;
     }
 
     private static SKImage?[] SpritesOf(SKImage opaque, Patch[] patches)
