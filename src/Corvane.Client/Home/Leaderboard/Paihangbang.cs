@@ -81,6 +81,9 @@ public sealed partial class Paihangbang : GUIBase
             case "zuori":
                 showPaiHang(Today);
                 break;
+            case "freeCoinsBtn":
+                FreeCoins.WatchAdAndGetCoins();
+                break;
         }
     }
 
@@ -91,7 +94,11 @@ public sealed partial class Paihangbang : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        foreach (var button in (Widget[])[closebtn, helpbtn, closetips, tipsclose, last, zuori])
+        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, freeCoinsBtn, AdPosition.LeaderboardCoins, FreeCoinsTimer)
+        {
+            AdEvent = FreeCoinsAdEvent,
+        };
+        foreach (var button in (Widget[])[closebtn, helpbtn, closetips, tipsclose, last, zuori, freeCoinsBtn])
         {
             button.Clicked.Set(onClick);
         }
@@ -100,10 +107,6 @@ public sealed partial class Paihangbang : GUIBase
         paihangList.MakeVirtual();
 
         showPaiHang(Today);
-        FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, freeCoinsBtn, AdPosition.LeaderboardCoins, FreeCoinsTimer)
-        {
-            AdEvent = FreeCoinsAdEvent,
-        };
         FreeCoins.InitFreeCoinsBtn();
         Track.Event(OpenedEvent);
         Clicked.Add(() => freegold.Visible = false);
