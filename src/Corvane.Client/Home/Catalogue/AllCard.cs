@@ -56,6 +56,15 @@ public sealed class AllCard : GUIBase
 
     public void gaojiRender(int index, Panel item) => RenderTheme(index, item, TierOf(Tier.Gaoji));
 
+    public void onClick(EventContext context)
+    {
+        if (context.Sender.Name == "close")
+        {
+            DestroySelf();
+            Track.Event(ClosedEvent);
+        }
+    }
+
     /// <summary>The sender is a tier's list of themes. A tier's item is named by its number, a theme's by its code.</summary>
     public void onItemClick(EventContext context)
     {
@@ -86,7 +95,8 @@ public sealed class AllCard : GUIBase
             return;
         }
 
-        OnClick("close", DestroySelf, ClosedEvent);
+        // The base's own "close" is the callback that hears of the view's end, so the button goes by its path.
+        Child("close").Clicked.Set(onClick);
         playlist.Renderer = playRender;
         playlist.ItemCount = Tiers.Count;
     }

@@ -21,6 +21,18 @@ public sealed partial class Paihangbang : GUIBase
 
     public FreeCoinsOffer FreeCoins { get; private set; } = null!;
 
+    private Widget closebtn => Child("close");
+
+    private Widget helpbtn => Child("help");
+
+    private Widget closetips => Child("closetips");
+
+    private Widget tipsclose => Child("tipsclose");
+
+    private Widget last => Child("last");
+
+    private Widget zuori => Child("zuori");
+
     private Widget date => Child("fabang");
 
     private Widget tips => Child("tips");
@@ -48,6 +60,33 @@ public sealed partial class Paihangbang : GUIBase
         });
     }
 
+    /// <summary>"zuori" is today's tab and "last" yesterday's.</summary>
+    public void onClick(EventContext context)
+    {
+        switch (context.Sender.Name)
+        {
+            case "close":
+                Track.Event(ClosedEvent);
+                DestroySelf();
+                break;
+            case "help":
+                tips.Visible = true;
+                break;
+            case "closetips" or "tipsclose":
+                tips.Visible = false;
+                break;
+            case "last":
+                showPaiHang(Yesterday);
+                break;
+            case "zuori":
+                showPaiHang(Today);
+                break;
+            case "freeCoinsBtn":
+                FreeCoins.WatchAdAndGetCoins();
+                break;
+        }
+    }
+
     /// <summary>Counts down to the publication, which is <paramref name="time"/> milliseconds away.</summary>
     public void onRefreshTime(int time) => _toPublication = Timers.Countdown(
         CountdownTimer, time / TimerTool.MillisecondsPerSecond, left => date.Text = TimerTool.GetHHMMSSTime(left) + "后发榜");
@@ -55,20 +94,19 @@ public sealed partial class Paihangbang : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        OnClick("close", ClosedEvent, DestroySelf);
-        OnClick("help", () => tips.Visible = true);
-        OnClick("closetips", () => tips.Visible = false);
-        OnClick("tipsclose", () => tips.Visible = false);
-        OnClick("zuori", () => showPaiHang(Today));
-        OnClick("last", () => showPaiHang(Yesterday));
-        paihangList.Renderer = ItemRender;
-        paihangList.MakeVirtual();
-
-        showPaiHang(Today);
         FreeCoins = new FreeCoinsOffer(this, FreeCoinsForm.Clock, freeCoinsBtn, AdPosition.LeaderboardCoins, FreeCoinsTimer)
         {
             AdEvent = FreeCoinsAdEvent,
         };
+        foreach (var button in (Widget[])[closebtn, helpbtn, closetips, tipsclose, last, zuori, freeCoinsBtn])
+        {
+            button.Clicked.Set(onClick);
+        }
+
+        paihangList.Renderer = ItemRender;
+        paihangList.MakeVirtual();
+
+        showPaiHang(Today);
         FreeCoins.InitFreeCoinsBtn();
         Track.Event(OpenedEvent);
         Clicked.Add(() => freegold.Visible = false);
