@@ -54,6 +54,7 @@ public sealed partial class HomeLayer
         if (answer.SucceededOrAlert())
         {
             GameManager.Account.RefreshAccount();
+            GUIManager.Destroy(nameof(OneBtnMessageDialog));
         }
     });
 

@@ -19,6 +19,7 @@ public sealed class EggListJourneys
         var egg = Slots(game).SelectMany(slot => slot.Children.OfType<Panel>()).First(nest => nest.Child("playBtn").IsShown);
         game.Tap(egg.Child("playBtn"));
         game.Screenshot("egg-replay-knock", after: 0.3f);
+        Assert.True(game.Child<Panel>(Replay, "hand").Transition("knock").IsPlaying);
         Assert.Equal(
             (egg.Child("name").Text, egg.Child("money_open").Text),
             (game.Text(Replay, "name"), game.Text(Replay, "value")));

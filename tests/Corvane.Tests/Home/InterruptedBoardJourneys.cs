@@ -178,11 +178,12 @@ public sealed class InterruptedBoardJourneys
         game.ScratchCentreCard();
         game.View<AwardTipsPop>();
         var award = new RankMeData { index = 8, awardType = AwardKind.Cash, awardNum = 100 };
-        AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, null, data: award);
+        var isCollected = false;
+        AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, () => isCollected = true, data: award);
         game.Play(1.5f);
         game.Tap(nameof(OneBtnMessageDialog), "button");
 
-        game.UntilClosed(nameof(OneBtnMessageDialog));
+        game.Until(() => isCollected);
     }
 
     private static void AssertAtRest(Game game, int gold)

@@ -7,6 +7,9 @@ public sealed class EggReplay : GUIBase
     private const string IdleAnimation = "caidan_idle";
     private const float SkeletonScale = 70;
 
+    /// <summary>The hand's transition that knocks three times on the egg.</summary>
+    private const int Knocking = 2;
+
     private EggDetail eggData = new();
     private SkeletonPlayer? eggSa;
 
@@ -73,7 +76,7 @@ public sealed class EggReplay : GUIBase
 
     private void Knock(SkeletonPlayer egg)
     {
-        var knocking = hand.Transition("knock");
+        var knocking = hand.Transitions[Knocking];
         knocking.Stop();
         knocking.Play(() =>
         {
