@@ -56,6 +56,10 @@ public sealed partial class HomeLayer
             GameManager.Account.RefreshAccount();
             GUIManager.Destroy(nameof(OneBtnMessageDialog));
         }
+        else
+        {
+            GUIManager.GetView<OneBtnMessageDialog>()?.AwardRefused();
+        }
     });
 
     private void RefreshBadges()

@@ -6,6 +6,9 @@ public sealed class OneBtnMessageDialog : GUIBase
     private const string AwardShownEvent = "A_QOMRA0006000246";
     private const string AwardCollectedEvent = "A_QOMRA0006000247";
 
+    /// <summary>The award could not be received: the dialog stays, and its button tries again.</summary>
+    public void AwardRefused() => Child("button").Touchable = true;
+
     protected override void OnCreate()
     {
         SortingOrder = Stacking.OneButtonDialog;
@@ -52,11 +55,6 @@ public sealed class OneBtnMessageDialog : GUIBase
         Child("button").Touchable = false;
         Track.Event(AwardCollectedEvent);
         var coins = award.awardType == AwardKind.Gold ? FlyType.fly_gold : FlyType.fly_qian;
-        GoldManager.Fly(coins, Content, Child("award").Position, "", _ =>
-        {
-            // Still open afterwards only when the award could not be received, and then the button tries again.
-            Child("button").Touchable = true;
-            alert.ConfirmAction?.Invoke();
-        });
+        GoldManager.Fly(coins, Content, Child("award").Position, "", _ => alert.ConfirmAction?.Invoke());
     }
 }
