@@ -65,6 +65,23 @@ public sealed class PeriodListJourneys
     }
 
     [Fact]
+    public void The_offer_of_a_free_ticket_leaves_with_the_page_and_the_board_plays_on()
+    {
+        using var game = Game.AtHome();
+        game.OpenLottery();
+        game.Tap(game.InPeriod(0, "button"));
+        game.UntilShown(Popup, "putong");
+
+        // As when the chat's invitation, shown over the offer, leads to the chat room.
+        GUIManager.Destroy(List);
+
+        Assert.False(game.IsOpen(Popup));
+        var cards = game.Sandbox.Player.CardCount;
+        game.PlayCard();
+        Assert.Equal(cards + 1, game.Sandbox.Player.CardCount);
+    }
+
+    [Fact]
     public void Tickets_granted_after_their_popup_has_closed_only_update_the_list()
     {
         using var game = Game.AtHome();

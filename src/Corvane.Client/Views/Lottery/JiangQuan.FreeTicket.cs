@@ -6,6 +6,7 @@ public sealed partial class JiangQuan
     private const string HintShownKey = "jqtips";
 
     private Widget? _hintAnchor;
+    private AwardTipsPop? _offer;
 
     private Widget Hint => Child("jqtip");
 
@@ -14,6 +15,7 @@ public sealed partial class JiangQuan
         HideHint();
         if (GUIManager.Open(PrizePopup.Package, nameof(AwardTipsPop)) is AwardTipsPop popup)
         {
+            _offer = popup;
             popup.setMultiAward(secondsLeft, AdPosition.FreeTicket);
             popup.showInfo(kind.ToText(), kind, 1, adId => TakeFreeTicket(popup, kind, adId));
         }
@@ -45,6 +47,20 @@ public sealed partial class JiangQuan
                 ShowPeriods(periods);
             }
         }));
+
+    /// <summary>
+    /// The offer has no close button, and once the page is gone no answer would close it: it would cover the screen for
+    /// good, as when the chat's invitation leads away from the page.
+    /// </summary>
+    private void WithdrawOffer()
+    {
+        if (_offer is { IsOpen: true })
+        {
+            GUIManager.Destroy(_offer);
+        }
+
+        _offer = null;
+    }
 
     private void ShowGranted(AwardTipsPop popup, int tickets)
     {

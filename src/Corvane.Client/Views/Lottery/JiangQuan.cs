@@ -103,6 +103,7 @@ public sealed partial class JiangQuan : LotteryPage
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        WithdrawOffer();
         GUIManager.GetView<HomeLayer>()?.showMyJiangQuan();
     }
 
