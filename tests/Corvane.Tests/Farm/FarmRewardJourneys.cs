@@ -36,6 +36,21 @@ public sealed class FarmRewardJourneys
     }
 
     [Fact]
+    public void An_advertisement_that_ends_after_the_farm_has_closed_harvests_nothing()
+    {
+        using var game = AtHarvest();
+        var application = game.Sandbox.HoldNext(AdApplication);
+        game.Tap(Farm, "doublebtn");
+        GUIManager.Destroy(Farm);
+
+        application.Release();
+        game.WatchAd();
+        game.Play(0.5f);
+
+        Assert.Empty(game.RequestsTo(FarmApi + "harvest"));
+    }
+
+    [Fact]
     public void A_harvest_whose_answer_was_lost_does_not_trap_the_farmer()
     {
         using var game = AtHarvest();

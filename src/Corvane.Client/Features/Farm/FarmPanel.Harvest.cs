@@ -26,11 +26,12 @@ public sealed partial class FarmPanel
 
         doublebtn.Touchable = false;
         _awaitsHarvestAd = true;
-        GameManager.Instance.WatchAd(AdPosition.DoubleHarvest, adId =>
+        // An advertisement can end after the farm has closed, which then harvests nothing.
+        GameManager.Instance.WatchAd(AdPosition.DoubleHarvest, WhileOpen<int>(adId =>
         {
             _awaitsHarvestAd = false;
             Harvest(plot, adId, doublebtn);
-        });
+        }));
     }
 
     /// <summary>Shows the envelopes won, and the host's advertisement, until they have flown to the counter.</summary>
