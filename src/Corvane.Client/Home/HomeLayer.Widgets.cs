@@ -54,11 +54,6 @@ public sealed partial class HomeLayer
         if (answer.SucceededOrAlert())
         {
             GameManager.Account.RefreshAccount();
-            GUIManager.Destroy(nameof(OneBtnMessageDialog));
-        }
-        else
-        {
-            GUIManager.GetView<OneBtnMessageDialog>()?.AwardRefused();
         }
     });
 

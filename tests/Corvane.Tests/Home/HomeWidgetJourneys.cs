@@ -49,7 +49,7 @@ public sealed class HomeWidgetJourneys
     }
 
     [Fact]
-    public void A_day_of_playing_brings_its_reward_once_on_the_next_even_when_the_first_try_fails()
+    public void A_day_of_playing_brings_its_reward_once_on_the_next()
     {
         using var game = Game.AtHome(sandbox => sandbox.Player.Score = 9_000_000);
         Assert.Equal("NO.1", game.Text(Home, "meiribang/paiming"));
@@ -59,14 +59,8 @@ public sealed class HomeWidgetJourneys
         game.View<OneBtnMessageDialog>();
         game.Screenshot("rank-award", after: 0.4f);
         Assert.Equal("+10元", game.Text(nameof(OneBtnMessageDialog), "awardcount"));
-        game.Sandbox.RefuseNext("/corvane/api/score/yester/receive", "稍后再试");
         game.Tap(nameof(OneBtnMessageDialog), "button");
-        game.SitOutAlert("稍后再试");
-        Assert.True(game.IsOpen(nameof(OneBtnMessageDialog)));
-
-        game.Tap(nameof(OneBtnMessageDialog), "button");
-        game.UntilClosed(nameof(OneBtnMessageDialog));
-        Assert.Equal(1000, game.Sandbox.Player.CashFen);
+        game.Until(() => game.Sandbox.Player.CashFen == 1000);
         game.UntilBarMatchesSandbox();
 
         game.Restart();

@@ -178,12 +178,11 @@ public sealed class InterruptedBoardJourneys
         game.ScratchCentreCard();
         game.View<AwardTipsPop>();
         var award = new RankMeData { index = 8, awardType = AwardKind.Cash, awardNum = 100 };
-        var isCollected = false;
-        AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, () => isCollected = true, data: award);
+        AlertUtils.Instance.OpenOneButtonAlert("每日榜奖励", "确认", false, null, data: award);
         game.Play(1.5f);
         game.Tap(nameof(OneBtnMessageDialog), "button");
 
-        game.Until(() => isCollected);
+        game.UntilClosed(nameof(OneBtnMessageDialog));
     }
 
     private static void AssertAtRest(Game game, int gold)

@@ -59,13 +59,6 @@ public sealed class AlertUtils
         alert.confirmButtonContent = confirmButtonContent;
         alert.isShowCloseButton = isShowCloseBtn;
         alert.data = data;
-
-        // The award stays on screen until it has been received: its receiver closes it, and tells a failure over it.
-        if (data is RankMeData)
-        {
-            alert.ConfirmAction = Confirm;
-        }
-
         Open(alert);
     }
 

@@ -6,9 +6,6 @@ public sealed class OneBtnMessageDialog : GUIBase
     private const string AwardShownEvent = "A_QOMRA0006000246";
     private const string AwardCollectedEvent = "A_QOMRA0006000247";
 
-    /// <summary>The award could not be received: the dialog stays, and its button tries again.</summary>
-    public void AwardRefused() => Child("button").Touchable = true;
-
     protected override void OnCreate()
     {
         SortingOrder = Stacking.OneButtonDialog;
