@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Corvane.Benchmarks;
@@ -26,10 +27,11 @@ internal static class Launch
         long megabytes = 0;
 
         // What the runtime has noted at earlier starts, to compile ahead; a fresh build has to do without.
-        File.Delete(Path.Combine(AppContext.BaseDirectory, "startup.jitprofile"));
+        var program = GameProgram();
+        File.Delete(Path.Combine(Path.GetDirectoryName(program)!, "startup.jitprofile"));
         while (seconds.Count < Launches)
         {
-            using var game = new WindowedGame($"--profile={profile.Path}");
+            using var game = new WindowedGame(program, [$"--profile={profile.Path}"]);
             game.Until(() => IsAlike(game.MiddlePixel, foil));
             seconds.Add(game.SinceLaunch.TotalSeconds);
             if (seconds.Count == Launches)
@@ -47,6 +49,9 @@ internal static class Launch
         report.Row("later launches, s", later <= MostSeconds, $"{later:F2}");
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
+
+    private static string GameProgram() => typeof(Launch).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(GameProgram)).Value!;
 
     /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the tabs are.</summary>
     private static (SKColor Foil, Vector2[] Taps) Rehearse(TempFolder profile)

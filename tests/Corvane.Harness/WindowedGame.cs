@@ -18,10 +18,18 @@ public sealed class WindowedGame : IDisposable
     private readonly Process _game;
     private readonly Task<string> _errors;
     private readonly string _display;
+    private readonly string _program;
     private string? _window;
 
     public WindowedGame(params string[] settings)
+        : this(typeof(Desktop.GameSession).Assembly.Location, settings)
     {
+    }
+
+    /// <summary>As the plain form, with the program at <paramref name="program"/>, such as the game's own build.</summary>
+    public WindowedGame(string program, string[] settings)
+    {
+        _program = program;
         // The server picks a free display and prints its number once it takes connections.
         _screen = Start("Xvfb", "",
         [
@@ -30,7 +38,7 @@ public sealed class WindowedGame : IDisposable
         ]);
         _display = ":" + _screen.StandardOutput.ReadLine();
         _launchedAt = Stopwatch.GetTimestamp();
-        _game = StartGame(_display, [$"--profile={Profile.Path}", .. settings]);
+        _game = StartGame(_program, _display, [$"--profile={Profile.Path}", .. settings]);
         _errors = _game.StandardError.ReadToEndAsync();
     }
 
@@ -65,10 +73,11 @@ public sealed class WindowedGame : IDisposable
     private string Window => _window ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Corvane");
 
     /// <summary>Runs the program without a display until it ends.</summary>
-    public static (int ExitCode, string Errors) RunWithoutDisplay(params string[] settings) => Finish(StartGame("", settings));
+    public static (int ExitCode, string Errors) RunWithoutDisplay(params string[] settings) =>
+        Finish(StartGame(typeof(Desktop.GameSession).Assembly.Location, "", settings));
 
     /// <summary>Runs the program once more on the same screen and profile, until it ends.</summary>
-    public (int ExitCode, string Errors) RunAgain() => Finish(StartGame(_display, [$"--profile={Profile.Path}"]));
+    public (int ExitCode, string Errors) RunAgain() => Finish(StartGame(_program, _display, [$"--profile={Profile.Path}"]));
 
     public void Resize(int width, int height) => Xdotool("windowsize", "--sync", Window, Text(width), Text(height));
 
@@ -134,8 +143,8 @@ public sealed class WindowedGame : IDisposable
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    private static Process StartGame(string display, string[] settings) =>
-        Start("dotnet", display, [typeof(Desktop.GameSession).Assembly.Location, .. settings]);
+    private static Process StartGame(string program, string display, string[] settings) =>
+        Start("dotnet", display, [program, .. settings]);
 
     private static Process Start(string program, string display, string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments)
