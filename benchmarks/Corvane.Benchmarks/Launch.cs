@@ -8,7 +8,10 @@ internal static class Launch
 {
     private const int MostSeconds = 2;
     private const int MostMegabytes = 400;
-    private const int Launches = 6;
+
+    // Medians of several launches, as one launch on a shared machine can take twice as long as the next.
+    private const int FirstLaunches = 3;
+    private const int LaterLaunches = 5;
 
     /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
     private const int ColourTolerance = 12;
@@ -23,18 +26,24 @@ internal static class Launch
 
         using var profile = new TempFolder();
         var (foil, taps) = Rehearse(profile);
-        var seconds = new List<double>();
+        var program = GameProgram();
+        var jitProfile = Path.Combine(Path.GetDirectoryName(program)!, "startup.jitprofile");
+        var (first, later) = (new List<double>(), new List<double>());
         long megabytes = 0;
 
-        // What the runtime has noted at earlier starts, to compile ahead; a fresh build has to do without.
-        var program = GameProgram();
-        File.Delete(Path.Combine(Path.GetDirectoryName(program)!, "startup.jitprofile"));
-        while (seconds.Count < Launches)
+        // A first launch after a build has no notes of earlier starts to compile ahead from.
+        for (var launch = 0; launch < FirstLaunches + LaterLaunches; launch++)
         {
+            var isFirst = launch < FirstLaunches;
+            if (isFirst)
+            {
+                File.Delete(jitProfile);
+            }
+
             using var game = new WindowedGame(program, [$"--profile={profile.Path}"]);
             game.Until(() => IsAlike(game.MiddlePixel, foil));
-            seconds.Add(game.SinceLaunch.TotalSeconds);
-            if (seconds.Count == Launches)
+            (isFirst ? first : later).Add(game.SinceLaunch.TotalSeconds);
+            if (launch == FirstLaunches + LaterLaunches - 1)
             {
                 Browse(game, taps);
                 megabytes = game.PeakBytes >> 20;
@@ -43,10 +52,9 @@ internal static class Launch
             game.Close();
         }
 
-        var later = seconds.Skip(1).Median();
         report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false, "measured");
-        report.Row("first launch, s", seconds[0] <= MostSeconds, $"{seconds[0]:F2}");
-        report.Row("later launches, s", later <= MostSeconds, $"{later:F2}");
+        report.Row("first launch, s", first.Median() <= MostSeconds, $"{first.Median():F2}");
+        report.Row("later launches, s", later.Median() <= MostSeconds, $"{later.Median():F2}");
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
