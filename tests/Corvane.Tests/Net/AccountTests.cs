@@ -37,6 +37,26 @@ public sealed class AccountTests
         Assert.Equal(77, GameManager.Account.goldCoin);
     }
 
+    [Theory]
+    [InlineData("""{"code":200,"data":{}}""")]
+    [InlineData("""{"code":200,"data":{"goldCoin":0,"coinRmb":null}}""")]
+    [InlineData("""{"code":200,"data":{"coinRmb":"0"}}""")]
+    public void An_answer_without_the_balances_leaves_them_as_they_were(string body)
+    {
+        using var game = Game.AtHome();
+        game.Log.Expect("is unreadable");
+        var (gold, cash) = (GameManager.Account.goldCoin, GameManager.Account.coinRmb);
+        var asked = game.RequestsTo("/corvane/api/user/account").Count;
+        game.Sandbox.AnswerNext("/corvane/api/user/account", 200, body);
+        var heard = 0;
+        GameManager.Account.RefreshAccount(_ => heard++);
+        game.Until(() => game.RequestsTo("/corvane/api/user/account").Count > asked);
+        game.Play(0.5f);
+
+        Assert.Equal((gold, cash, 0), (GameManager.Account.goldCoin, GameManager.Account.coinRmb, heard));
+        game.UntilBarMatchesSandbox();
+    }
+
     [Fact]
     public void A_guide_step_is_shown_until_it_has_been_passed()
     {

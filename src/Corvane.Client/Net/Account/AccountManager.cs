@@ -103,7 +103,7 @@ public sealed partial class AccountManager
         var refresh = ++_refreshesAsked;
         Api.Get<AccountData>(NetUrls.account, answer =>
         {
-            if (!answer.TryGetOrAlert(out var balances))
+            if (!answer.TryGetOrAlert(out var balances) || !balances.HasBalances)
             {
                 return;
             }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Corvane.Client;
 
 /// <summary>Who is signed in, and the values that sign this session's requests.</summary>
@@ -27,14 +29,19 @@ public sealed class UserInfoData
 }
 
 /// <summary>The balances.</summary>
+/// <summary>An answer without both balances is no answer: zeros in their place would hide what the user owns.</summary>
 public sealed class AccountData
 {
     public int coin;
 
     /// <summary>Cash in yuan, as decimal text.</summary>
+    [JsonRequired]
     public string coinRmb = "";
 
+    [JsonRequired]
     public int goldCoin;
+
+    public bool HasBalances => coinRmb.Length > 0;
 }
 
 /// <summary>Carried by the heartbeat event.</summary>
