@@ -9,7 +9,14 @@ public sealed partial class HomeLayer
     {
         egg = record is { haveEggAward: true, eggAward: { } egg } ? new { egg.logId, egg.free } : null,
         tiers = record?.cardTypeList?.Select(tier =>
-            new { tier.themeCodes, tier.cardInfo?.cardType, tier.cardInfo?.logId, tier.cardInfo?.lockState }),
+            new
+            {
+                tier.themeCodes,
+                tier.cardInfo?.cardType,
+                tier.cardInfo?.logId,
+                tier.cardInfo?.lockState,
+                tier.cardInfo?.canDouble,
+            }),
     });
 
     /// <summary>For the answers about a card or an egg. A refusal shows its message and has the board checked.</summary>
