@@ -190,6 +190,21 @@ public sealed class BoardJourneys
     }
 
     [Fact]
+    public void A_card_that_the_board_wrongly_offers_to_double_is_loaded_again_when_the_doubling_is_refused()
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000));
+        game.CentreCard.Card!.canDouble = 1;
+        game.ScratchCentreCard();
+        game.Tap(nameof(AwardTipsPop), "shuangbei");
+        game.WatchAd();
+        game.UntilAlert("这张卡的奖励不能翻倍");
+
+        game.Until(() => game.CentreCard.Card is { canDouble: 0 });
+        game.PlayCard();
+        Assert.Equal(103_000, game.Sandbox.Player.Gold);
+    }
+
+    [Fact]
     public void A_damaged_record_shows_what_it_can()
     {
         using var game = Game.AtHome(sandbox => sandbox.AnswerNext("/corvane/api/card/info", 200, """
