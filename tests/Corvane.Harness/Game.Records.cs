@@ -12,6 +12,13 @@ public sealed partial class Game
 
     public IReadOnlyList<SandboxRequest> RequestsTo(string path) => [.. Requests.Where(request => request.Path == path)];
 
+    /// <summary>The game time in milliseconds between one request to the path and the next, as their headers say.</summary>
+    public IReadOnlyList<long> PausesBetween(string path)
+    {
+        var sent = RequestsTo(path).Select(request => GameConvert.LongConvert(request.Header("Repeated-Submission"))).ToList();
+        return [.. sent.Zip(sent.Skip(1), (before, after) => after - before)];
+    }
+
     public IReadOnlyList<string> BodiesTo(string path) => [.. RequestsTo(path).Select(request => request.Body)];
 
     public IReadOnlyList<TrackingEvent> Tracked(params string[] ids) => [.. TrackingEvents.Where(sent => ids.Contains(sent.Id))];
