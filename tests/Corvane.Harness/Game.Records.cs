@@ -12,6 +12,16 @@ public sealed partial class Game
 
     public IReadOnlyList<SandboxRequest> RequestsTo(string path) => [.. Requests.Where(request => request.Path == path)];
 
+    /// <summary>The game time in milliseconds between one request to the path and the next.</summary>
+    public IReadOnlyList<long> PausesBetween(string path)
+    {
+        var sent = RequestsTo(path).Select(request => request.SentAt()).ToList();
+        return [.. sent.Zip(sent.Skip(1), (before, after) => after - before)];
+    }
+
+    /// <summary>Plays on until the game's clock shows that Unix time in milliseconds.</summary>
+    public void PlayTo(long unixMilliseconds) => Until(() => TimerTool.UnixNow >= unixMilliseconds, what: $"the time is {unixMilliseconds}");
+
     public IReadOnlyList<string> BodiesTo(string path) => [.. RequestsTo(path).Select(request => request.Body)];
 
     public IReadOnlyList<TrackingEvent> Tracked(params string[] ids) => [.. TrackingEvents.Where(sent => ids.Contains(sent.Id))];

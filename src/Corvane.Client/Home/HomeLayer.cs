@@ -7,10 +7,14 @@ namespace Corvane.Client;
 public sealed partial class HomeLayer : GUIBase
 {
     private const float RefreshSeconds = 60;
+    private const string BoardAgainTimer = "homeBoardAgain";
+    private const float LongestBoardPause = 30;
 
     private static readonly Vector2 s_ticketIconCentre = new(48, 48);
 
     private bool _isReloadWaiting;
+    private bool _hasToldBoardMiss;
+    private float _boardPause = 1;
 
     /// <summary>The board's record; null until it has arrived.</summary>
     public CardData? cardData { get; private set; }
@@ -94,16 +98,18 @@ public sealed partial class HomeLayer : GUIBase
         }
 
         var finishedCards = GameManager.FinishedCards;
-        Api.Get(NetUrls.common_info, WhileOpen<RomateData<CardData>>(answer =>
+        Api.Get(NetUrls.common_info, WhileOpen<RomateData<CardData>>(OnBoardAnswered), WhileOpen(() => MissedBoard(null)));
+
+        void OnBoardAnswered(RomateData<CardData> answer)
         {
-            if (!answer.TryGetOrAlert(out var record))
-            {
-                return;
-            }
+            var isSuccess = answer.IsSuccess;
+            var record = isSuccess ? answer.Content : null;
 
             // A board that works is worth more than one with tiers missing, which nothing would load again.
-            if (UsableTiersOf(record).Count < Tiers.Count)
+            var usable = record is null ? 0 : UsableTiersOf(record).Count;
+            if (usable == 0 || usable < Tiers.Count)
             {
+                MissedBoard(isSuccess ? null : answer.message);
                 return;
             }
 
@@ -115,10 +121,42 @@ public sealed partial class HomeLayer : GUIBase
             }
 
             cardData = record;
+            Timers.Remove(BoardAgainTimer);
             onShowCard();
             GUIManager.Destroy(nameof(TransferLayer));
             Timers.Once("qidong", 1, GetRankAward);
-        }));
+        }
+    }
+
+    /// <summary>
+    /// A refusal is told. Until there is a board, the loading screen would have no way on, so the board is asked for
+    /// again after longer and longer pauses, and the first miss of all is told.
+    /// </summary>
+    private void MissedBoard(string? refusal)
+    {
+        if (cardData is not null)
+        {
+            AlertIfSet(refusal);
+            return;
+        }
+
+        if (!_hasToldBoardMiss)
+        {
+            _hasToldBoardMiss = true;
+            AlertUtils.Instance.OpenFloatAlert(refusal ?? "卡片加载未成功，正在重新加载…");
+        }
+
+        Timers.Remove(BoardAgainTimer);
+        Timers.Once(BoardAgainTimer, _boardPause, showGuiKa);
+        _boardPause = Math.Min(_boardPause * 2, LongestBoardPause);
+    }
+
+    private static void AlertIfSet(string? text)
+    {
+        if (text is not null)
+        {
+            AlertUtils.Instance.OpenFloatAlert(text);
+        }
     }
 
     private void NoteActivity()

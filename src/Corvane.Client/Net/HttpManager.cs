@@ -21,6 +21,11 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     /// <summary>Where downloaded media are copied to.</summary>
     public string cachePath = "";
 
+    /// <summary>
+    /// For an error callback while it runs: true when an answer came that could not be read, false when none came.
+    /// </summary>
+    internal bool WasUnreadable { get; private set; }
+
     protected override void InitManager() => cachePath = App.PersistentDataPath + "/Cache";
 
     /// <summary>
@@ -91,6 +96,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
 
         if (request.Status != (int)HttpStatusCode.OK)
         {
+            Instance.WasUnreadable = false;
             errorCallback?.Invoke();
         }
         else if (Json.TryRead<T>(request.Text, out var answer) && answer is not IEnvelope { IsReadable: false })
@@ -101,6 +107,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
         {
             // The text itself stays out of the log: it may hold a token or a key.
             DebugLogger.LogError($"[HttpManager]:The answer of {request.Url} is unreadable ({request.Bytes.Length} bytes).");
+            Instance.WasUnreadable = true;
             errorCallback?.Invoke();
         }
     }

@@ -91,6 +91,32 @@ public sealed class FarmRewardJourneys
         }
     }
 
+    // Cooling for 3 seconds, an offer shows 3 at once, then 2, 1 and 0, and only the fourth firing makes it ready.
+    [Theory]
+    [InlineData("/corvane/api/free-award/gold", "add")]
+    [InlineData(FarmApi + "free/envelope", "qipaoskeldaclick")]
+    public void An_offer_that_cools_for_three_seconds_is_ready_at_the_fourth_second(string state, string button)
+    {
+        using var game = Game.AtHome();
+        Game.SkipFarmGuides();
+        game.Sandbox.SucceedNext(state, new { state = 0, countdown = 3 });
+        game.OpenFarm();
+        game.Until(() => game.RequestsTo(FarmApi + "free/envelope").Count == 1);
+        var asked = game.RequestsTo(state)[^1].SentAt();
+        var farm = game.View<FarmPanel>();
+        bool IsReady() => button == "add" ? !farm.Child("add").Greyed : farm.Child<Graph>("qipaoskelda").Content!.Visible;
+
+        game.PlayTo(asked + 3500);
+        Assert.False(IsReady());
+        game.Tap(Farm, button);
+        game.SitOutAlert("正在冷却中");
+        game.PlayTo(asked + 4500);
+        Assert.True(IsReady());
+        game.Tap(Farm, button);
+        game.WatchAd();
+        game.Until(() => game.IsOpen(nameof(SimpleAwardTipsPop)) || game.Shows(Farm, "getok"));
+    }
+
     [Fact]
     public void Used_up_offers_say_so_and_a_poor_farmer_is_sent_to_the_cards()
     {

@@ -4,6 +4,8 @@ public sealed class FreeCoinsJourneys
 {
     private const string Bar = nameof(AccountInfo);
     private const string Add = "Diamondbutton";
+    private const string Home = nameof(HomeLayer);
+    private const string Envelope = "hongbaobtn";
     private const string Popup = nameof(SimpleAwardTipsPop);
     private const string State = "/corvane/api/free-award/gold";
     private const string Claim = "/corvane/api/free-award/receive/gold";
@@ -40,11 +42,35 @@ public sealed class FreeCoinsJourneys
         game.SkipAd();
         Assert.Empty(game.RequestsTo(Claim));
         game.Play(2.5f);
+        var asked = game.RequestsTo(State).Count;
         game.Tap(Bar, Add);
         game.WatchAd();
         game.Play(0.5f);
 
-        Assert.Equal((false, null, "增加"), (game.IsOpen(Popup), game.Alert, game.Text(Bar, Add)));
+        Assert.Equal((false, "稍后再试", "增加"), (game.IsOpen(Popup), game.Alert, game.Text(Bar, Add)));
+        Assert.Equal(asked + 1, game.RequestsTo(State).Count);
+    }
+
+    // The envelope on the home screen and the bar's button stand for one offer of the server, which then cools.
+    [Theory]
+    [InlineData(Bar, Add)]
+    [InlineData(Home, Envelope)]
+    public void A_claim_from_one_button_cools_every_open_one_down(string view, string button)
+    {
+        using var game = Game.AtHome();
+        game.UntilShown(Home, Envelope);
+        var asked = game.RequestsTo(State).Count;
+
+        game.Tap(view, button);
+        game.WatchAd();
+        game.ConfirmGift();
+
+        Assert.Equal(asked + 1, game.RequestsTo(State).Count);
+        Assert.False(game.Shows(Home, Envelope));
+        Assert.True(game.View(Bar).Child(Add).Greyed);
+        Assert.InRange(GameConvert.IntConvert(game.Text(Bar, Add)), 55, 60);
+        game.Screenshot($"free-coins-cooling-after-{view}");
+        game.Until(() => game.Shows(Home, Envelope) && game.Text(Bar, Add) == "增加", seconds: 62);
     }
 
     [Fact]
@@ -57,17 +83,17 @@ public sealed class FreeCoinsJourneys
         Assert.Equal("今日免费金币已达上限", game.Alert);
     }
 
-    // The button's looks at once and after each second; a null state is a refusal.
+    // The button's looks at once and after each second, for a countdown of 2; a null state is a refusal.
     [Theory]
     [InlineData(FreeCoinsForm.Common, 0, "grey 2", "grey 1", "grey 0", "增加")]
     [InlineData(FreeCoinsForm.Common, -1, "grey +", "grey +", "grey +", "grey +")]
     [InlineData(FreeCoinsForm.Common, null, "hidden")]
-    [InlineData(FreeCoinsForm.Clock, 0, "00:00:02", "00:00:01", "")]
-    [InlineData(FreeCoinsForm.Clock, -1, "00:00:03", "00:00:02", "00:00:01", "")]
+    [InlineData(FreeCoinsForm.Clock, 0, "00:00:02", "00:00:01", "00:00:00", "")]
+    [InlineData(FreeCoinsForm.Clock, -1, "00:00:03", "00:00:02", "00:00:01", "00:00:00", "")]
     [InlineData(FreeCoinsForm.Clock, null, "hidden")]
-    [InlineData(FreeCoinsForm.Envelope, 0, "hidden", "hidden", "+")]
+    [InlineData(FreeCoinsForm.Envelope, 0, "hidden", "hidden", "hidden", "+")]
     [InlineData(FreeCoinsForm.Envelope, -1, "hidden", "hidden", "hidden", "hidden")]
-    [InlineData(FreeCoinsForm.Farm, 0, "grey +", "grey +", "+")]
+    [InlineData(FreeCoinsForm.Farm, 0, "grey +", "grey +", "grey +", "+")]
     [InlineData(FreeCoinsForm.Farm, null, "+")]
     public void Each_form_draws_the_state_in_its_own_way(FreeCoinsForm form, int? state, params string[] looks)
     {

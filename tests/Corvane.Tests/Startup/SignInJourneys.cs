@@ -61,15 +61,63 @@ public sealed class SignInJourneys
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
     }
 
+    // The server may have taken a step whose answer was lost, and spent its one-time request token: so the whole login
+    // starts over, as on a new launch.
     [Theory]
-    [InlineData(TokenPath)]
-    [InlineData(UserInfoPath)]
-    public void A_later_step_without_an_answer_is_shown_as_a_network_fault(string path)
+    [InlineData(DeviceLoginPath, null)]
+    [InlineData(TokenPath, null)]
+    [InlineData(UserInfoPath, null)]
+    [InlineData(DeviceLoginPath, "<html>")]
+    [InlineData(TokenPath, """{"code":200,"data":{"userId":5}}""")]
+    [InlineData(UserInfoPath, """{"code":200,"data":{"uid":"某人"}}""")]
+    public void One_lost_or_garbled_answer_at_any_step_signs_in_again_from_the_first_step(string path, string? garbled)
     {
         using var game = Game.Start();
-        game.Sandbox.DropNext(path);
+        game.Log.Expect("is unreadable");
+        if (garbled is null)
+        {
+            game.Sandbox.DropNext(path, afterEffect: true);
+        }
+        else
+        {
+            game.Sandbox.AnswerNext(path, 200, garbled);
+        }
 
-        AssertNetworkFaultIsShown(game);
+        game.UntilHome();
+
+        var logins = game.RequestsTo(DeviceLoginPath);
+        Assert.Equal(["", ""], logins.Select(login => login.Header("Authorization")));
+        Assert.Equal(1000, game.PausesBetween(DeviceLoginPath)[0], tolerance: 100);
+        Assert.False(game.IsOpen(nameof(Backdrop)));
+        Assert.Equal(game.Sandbox.Player.Uid, GameManager.Account.userInfoData.uid);
+    }
+
+    [Theory]
+    [InlineData(null, "无法连接服务器，请检查网络")]
+    [InlineData("[1", "服务器的回复无法识别")]
+    public void A_login_that_keeps_missing_pauses_longer_each_time_and_then_says_why(string? garbled, string reason)
+    {
+        using var game = Game.Start();
+        game.Log.Expect("is unreadable");
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            if (garbled is null)
+            {
+                game.Sandbox.DropNext(DeviceLoginPath);
+            }
+            else
+            {
+                game.Sandbox.AnswerNext(DeviceLoginPath, 200, garbled);
+            }
+        }
+
+        AssertFailureIsShown(game, reason);
+        Assert.Collection(
+            game.PausesBetween(DeviceLoginPath),
+            pause => Assert.InRange(pause, 1000, 1100),
+            pause => Assert.InRange(pause, 2000, 2100),
+            pause => Assert.InRange(pause, 4000, 4100));
+        game.Screenshot(garbled is null ? "sign-in-unanswered" : "sign-in-unreadable");
     }
 
     [Theory]
@@ -81,8 +129,8 @@ public sealed class SignInJourneys
         var settings = new GameSettings { GameUrl = nowhere, PlatformUrl = nowhere, LogUrl = nowhere, IsPublished = isPublished };
         using var game = Game.Start(settings);
 
-        AssertNetworkFaultIsShown(game);
-        game.Screenshot(isPublished ? "sign-in-unanswered-published" : "sign-in-unanswered");
+        AssertFailureIsShown(game, "无法连接服务器，请检查网络");
+        game.Screenshot(isPublished ? "sign-in-nowhere-published" : "sign-in-nowhere");
     }
 
     [Theory]
@@ -162,12 +210,12 @@ public sealed class SignInJourneys
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
 
-    private static void AssertNetworkFaultIsShown(Game game)
+    private static void AssertFailureIsShown(Game game, string reason)
     {
         game.UntilShown(nameof(Backdrop), "reason");
         game.Play(3);
 
-        Assert.Equal("无法连接服务器，请检查网络", game.Text(nameof(Backdrop), "reason"));
+        Assert.Equal(reason, game.Text(nameof(Backdrop), "reason"));
         Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
         Assert.False(game.Phone.IsSplashShown);
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));

@@ -50,7 +50,8 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
 
         accountManager?.StopListening();
         var account = accountManager = new AccountManager();
-        account.onLogin(data, (succeeded, error) => OnLoginAnswered(account, succeeded, error));
+        account.onLogin(
+            data, (succeeded, error) => OnLoginAnswered(account, succeeded, error), reason => OnLoginMissed(account, reason));
     }
 
     /// <summary>Opens the view that the host asked for during start-up, once.</summary>
@@ -91,8 +92,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
 
         if (!succeeded)
         {
-            account.StopListening();
-            accountManager = null;
+            DropAccount(account);
             Backdrop.ShowFailure(error);
             return;
         }
@@ -101,6 +101,21 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         GameStateManager.ChangeState(StateEnum.WORLD, []);
         Track.Event(SignedInEvent);
         TestJingDong();
+    }
+
+    private void OnLoginMissed(AccountManager account, string reason)
+    {
+        if (account == accountManager)
+        {
+            DropAccount(account);
+            DeviceLogin.SignInAgainOrFail(reason);
+        }
+    }
+
+    private void DropAccount(AccountManager account)
+    {
+        account.StopListening();
+        accountManager = null;
     }
 
     private void TestJingDong() => Api.Post<isCombinejdData>(NetUrls.isCombinejd, Api.EmptyBody, answer =>

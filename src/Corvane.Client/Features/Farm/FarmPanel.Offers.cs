@@ -43,13 +43,7 @@ public sealed partial class FarmPanel
         Timers.Remove(FreeRedTimer);
         if (offer.state == FreeCoinsOffer.Cooling)
         {
-            Timers.Countdown(FreeRedTimer, offer.countdown, seconds => offer.countdown = seconds, TurnReady, CountdownEnd.AtZero);
-        }
-
-        void TurnReady()
-        {
-            offer.state = FreeCoinsOffer.Ready;
-            RefreshRedBtn();
+            FreeCoinsOffer.CountDown(Timers, FreeRedTimer, offer, null, RefreshRedBtn);
         }
     }
 

@@ -72,20 +72,28 @@ public sealed partial class AccountManager
 
     /// <summary>
     /// Completes a login with the token's members. The callback hears (true, "") or (false, what to tell the user).
+    /// An answer that is lost or makes no sense goes to <paramref name="onMissed"/> with its reason, when it is given.
     /// </summary>
-    public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack)
+    public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack, Callback<string>? onMissed = null)
     {
+        onMissed ??= reason => callBack(false, reason);
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
         LocalDataManager.Instance.AccessToken = accessToken;
         Track.Event(LoginCompletedEvent);
-        Api.Get<UserInfoData>(NetUrls.GetUserInfo, OnAnswer, () => callBack(false, DeviceLogin.NoAnswerMessage));
+        Api.Get<UserInfoData>(NetUrls.GetUserInfo, OnAnswer, () => onMissed(DeviceLogin.Missed));
         queryWechatBindStatus();
 
         void OnAnswer(RomateData<UserInfoData> answer)
         {
-            if (!answer.TryGet(out var user))
+            if (!answer.IsSuccess)
             {
                 callBack(false, answer.message);
+                return;
+            }
+
+            if (answer.Content is not { } user)
+            {
+                onMissed(DeviceLogin.UnreadableMessage);
                 return;
             }
 

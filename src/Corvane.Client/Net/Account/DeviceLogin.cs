@@ -6,33 +6,63 @@ public static class DeviceLogin
     /// <summary>Stands in for the server's message when a step of the login gets no answer.</summary>
     internal const string NoAnswerMessage = "无法连接服务器，请检查网络";
 
+    /// <summary>Stands in for the server's message when a step of the login gets an answer that makes no sense.</summary>
+    internal const string UnreadableMessage = "服务器的回复无法识别";
+
     private const int AndroidDevice = 1;
+    private const string AgainTimer = "signInAgain";
+
+    // The pauses before each new attempt; when the last attempt has missed too, the reason is shown.
+    private static readonly float[] s_pauses = [1, 2, 4];
+
+    /// <summary>The reason to show, in the error callback of a request that got no readable answer.</summary>
+    internal static string Missed => HttpManager.Instance.WasUnreadable ? UnreadableMessage : NoAnswerMessage;
 
     /// <summary>
-    /// Signs the device in and hands the token to <see cref="GameManager"/>. A failure is shown; nothing retries.
+    /// Signs the device in and hands the token to <see cref="GameManager"/>. A refusal is shown. A step that gets no
+    /// answer, or one that makes no sense, has the whole login tried again a few times before the reason is shown.
     /// </summary>
-    public static void VisitorLogin() => Api.Post<DeviceData>(
-        NetUrls.VisitorLogin, new { token = "" }, OnDeviceAnswered, static () => Backdrop.ShowFailure(NoAnswerMessage));
+    public static void VisitorLogin()
+    {
+        App.Shared<Attempts>().Missed = 0;
+        TimerManager.Instance.RemoveTimer(AgainTimer);
+        SendDeviceLogin();
+    }
 
     /// <summary>Exchanges the request token and lets <see cref="GameManager"/> complete the login.</summary>
-    public static void RefreshToken(string? token) => ExchangeToken(token, GameManager.Instance.OnGetToken, Backdrop.ShowFailure);
+    public static void RefreshToken(string? token) =>
+        ExchangeToken(token, GameManager.Instance.OnGetToken, Backdrop.ShowFailure, SignInAgainOrFail);
 
-    /// <summary>Exchanges a one-time request token for the members of a <see cref="TokenData"/>.</summary>
+    /// <summary>
+    /// Exchanges a one-time request token for the members of a <see cref="TokenData"/>. Without
+    /// <paramref name="onMissed"/>, an answer that is lost or makes no sense goes to <paramref name="onFailed"/> with its reason.
+    /// </summary>
     internal static void ExchangeToken(
-        string? requestToken, Callback<Dictionary<string, object>> onToken, Callback<string?> onFailed)
+        string? requestToken,
+        Callback<Dictionary<string, object>> onToken,
+        Callback<string?> onFailed,
+        Callback<string>? onMissed = null)
     {
+        onMissed ??= reason => onFailed(reason);
         var body = new { deviceType = AndroidDevice, requestToken };
-        Api.Post<TokenData>(NetUrls.RefreshToken, body, OnAnswer, () => onFailed(NoAnswerMessage));
+        Api.Post<TokenData>(NetUrls.RefreshToken, body, OnAnswer, () => onMissed(Missed));
 
         void OnAnswer(RomateData<TokenData> answer)
         {
-            if (answer.IsSuccess)
+            if (!answer.IsSuccess)
             {
-                onToken(answer.dicKeyValue);
+                onFailed(answer.message);
+                return;
+            }
+
+            var token = answer.dicKeyValue;
+            if (string.IsNullOrEmpty(AccessTokenOf(token)))
+            {
+                onMissed(UnreadableMessage);
             }
             else
             {
-                onFailed(answer.message);
+                onToken(token);
             }
         }
     }
@@ -53,16 +83,45 @@ public static class DeviceLogin
         return userId;
     }
 
+    /// <summary>
+    /// A step has missed its answer. The server may have taken the step all the same and spent the one-time request
+    /// token, so the login starts again from its first step.
+    /// </summary>
+    internal static void SignInAgainOrFail(string reason)
+    {
+        var attempts = App.Shared<Attempts>();
+        if (attempts.Missed >= s_pauses.Length)
+        {
+            Backdrop.ShowFailure(reason);
+            return;
+        }
+
+        LocalDataManager.Instance.AccessToken = "";
+        TimerManager.Instance.AddOnceTimer(AgainTimer, s_pauses[attempts.Missed++], _ => SendDeviceLogin());
+    }
+
+    private static void SendDeviceLogin() => Api.Post<DeviceData>(
+        NetUrls.VisitorLogin, new { token = "" }, OnDeviceAnswered, static () => SignInAgainOrFail(Missed));
+
     private static void OnDeviceAnswered(RomateData<DeviceData> answer)
     {
-        if (answer.TryGet(out var device))
+        if (!answer.IsSuccess)
+        {
+            Backdrop.ShowFailure(answer.message);
+        }
+        else if (answer.Content is not { requestToken.Length: > 0 } device)
+        {
+            SignInAgainOrFail(UnreadableMessage);
+        }
+        else
         {
             GameManager.Instance.type = device.type;
             RefreshToken(device.requestToken);
         }
-        else
-        {
-            Backdrop.ShowFailure(answer.message);
-        }
+    }
+
+    private sealed class Attempts
+    {
+        public int Missed;
     }
 }

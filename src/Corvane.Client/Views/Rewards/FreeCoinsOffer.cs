@@ -2,7 +2,8 @@ namespace Corvane.Client;
 
 /// <summary>
 /// One view's button for the gift of coins that a rewarded advertisement earns. The server keeps the cooling time and the
-/// daily limit; the countdown here only changes what the button shows and says.
+/// daily limit; the countdown here only changes what the button shows and says. Every button stands for the same offer of
+/// the server, so a claim from any of them has all the open ones ask again.
 /// </summary>
 public sealed class FreeCoinsOffer
 {
@@ -28,6 +29,8 @@ public sealed class FreeCoinsOffer
         _adPosition = adPosition;
         _timerName = timerName;
         button.Clicked.Set(WatchAdAndGetCoins);
+        Buttons.RemoveAll(known => !known.TryGetTarget(out var offer) || !offer._view.IsOpen);
+        Buttons.Add(new(this));
     }
 
     /// <summary>Null until the server has answered.</summary>
@@ -52,21 +55,37 @@ public sealed class FreeCoinsOffer
     public static FreeCoinsOffer InBalanceHeader(GUIBase view, string timerName) =>
         new(view, FreeCoinsForm.Common, view.Child("Diamondbutton"), AdPosition.FreeCoins, timerName) { TapEvent = AddGoldEvent };
 
+    // The buttons of the open views, and perhaps some of views that have gone since; they must not keep those alive.
+    private static List<WeakReference<FreeCoinsOffer>> Buttons => App.Shared<Shown>().Buttons;
+
     /// <summary>Asks for the state. <paramref name="cbk"/> hears true once it has been applied, and nothing otherwise.</summary>
     public void InitFreeCoinsBtn(Callback<bool>? cbk = null) =>
         Api.Get(NetUrls.GetFreeCoinsData, _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
         {
-            if (answer.TryGet(out var offer))
+            if (Apply(answer.TryGet(out var offer) ? offer : null))
             {
-                freeCoinsData = offer;
-                RefreshFreeBtn();
                 cbk?.Invoke(true);
             }
-            else if (_form is FreeCoinsForm.Common or FreeCoinsForm.Clock)
-            {
-                _button.Visible = false;
-            }
         }));
+
+    /// <summary>
+    /// Counts a cooling offer down once a second, and makes it ready at the firing after the one that showed 0: a
+    /// countdown of 3 shows 3 at once, then 2, 1 and 0, and the fourth firing turns it ready.
+    /// </summary>
+    internal static void CountDown(TimerScope timers, string timer, FreeCoinsData offer, Callback<int>? show, Callback ready) =>
+        timers.Countdown(
+            timer,
+            offer.countdown,
+            seconds =>
+            {
+                offer.countdown = seconds;
+                show?.Invoke(seconds);
+            },
+            () =>
+            {
+                offer.state = Ready;
+                ready();
+            });
 
     /// <summary>Draws the button, and starts the countdown when there is something to wait for.</summary>
     public void RefreshFreeBtn()
@@ -85,8 +104,7 @@ public sealed class FreeCoinsOffer
 
         if (CountsDownIn(offer.state))
         {
-            var end = _form == FreeCoinsForm.Common ? CountdownEnd.AfterZero : CountdownEnd.AtZero;
-            _view.Timers.Countdown(_timerName, offer.countdown, left => ShowSeconds(offer, left), () => TurnReady(offer), end);
+            CountDown(_view.Timers, _timerName, offer, ShowSeconds, RefreshFreeBtn);
         }
 
         Drawn?.Invoke(offer.state);
@@ -154,34 +172,62 @@ public sealed class FreeCoinsOffer
         }
     }
 
-    private void ShowSeconds(FreeCoinsData offer, int seconds)
+    /// <summary>Asks for the state on behalf of every open button, and gives each its own copy of it.</summary>
+    private static void AskForEveryButton() => Api.Get<FreeCoinsData>(NetUrls.GetFreeCoinsData, answer =>
     {
-        offer.countdown = seconds;
+        var offer = answer.TryGet(out var state) ? state : null;
+        var open = Buttons.Select(button => button.TryGetTarget(out var live) ? live : null).OfType<FreeCoinsOffer>();
+        foreach (var button in open.Where(button => button._view.IsOpen).ToList())
+        {
+            button.Apply(offer is null ? null : new FreeCoinsData { state = offer.state, countdown = offer.countdown });
+        }
+    });
+
+    /// <summary>Draws the state that the server has answered; null stands for a failed question.</summary>
+    private bool Apply(FreeCoinsData? offer)
+    {
+        if (offer is null)
+        {
+            if (_form is FreeCoinsForm.Common or FreeCoinsForm.Clock)
+            {
+                _button.Visible = false;
+            }
+
+            return false;
+        }
+
+        freeCoinsData = offer;
+        RefreshFreeBtn();
+        return true;
+    }
+
+    private void ShowSeconds(int seconds)
+    {
         if (_form is FreeCoinsForm.Common or FreeCoinsForm.Clock)
         {
             _button.Text = _form == FreeCoinsForm.Clock ? TimerTool.GetHHMMSSTime(seconds) : seconds.ToText();
         }
     }
 
-    private void TurnReady(FreeCoinsData offer)
-    {
-        offer.state = Ready;
-        RefreshFreeBtn();
-    }
-
-    // A watched advertisement is paid for even when its view has gone meanwhile.
+    // A watched advertisement is paid for even when its view has gone meanwhile. Whatever the answer, or none, the
+    // server may now be cooling, and no button may offer an advertisement that it would then refuse to pay for.
     private void Claim(int adid)
     {
         TellView(Watched);
-        Api.PostSigned<Awards>(NetUrls.ReceiveFreeCoins, new { adid }, answer =>
-        {
-            if (answer.TryGet(out var gift))
+        Api.PostSigned<Awards>(
+            NetUrls.ReceiveFreeCoins,
+            new { adid },
+            answer =>
             {
-                TellView(Claimed);
-                SimpleAwardTipsPop.Open(gift.awardType, gift.awardNum);
-                TellView(() => InitFreeCoinsBtn());
-            }
-        });
+                if (answer.TryGetOrAlert(out var gift))
+                {
+                    TellView(Claimed);
+                    SimpleAwardTipsPop.Open(gift.awardType, gift.awardNum);
+                }
+
+                AskForEveryButton();
+            },
+            AskForEveryButton);
     }
 
     private void TellView(Callback? hook)
@@ -190,5 +236,10 @@ public sealed class FreeCoinsOffer
         {
             hook?.Invoke();
         }
+    }
+
+    private sealed class Shown
+    {
+        public List<WeakReference<FreeCoinsOffer>> Buttons { get; } = [];
     }
 }

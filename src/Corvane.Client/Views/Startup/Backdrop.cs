@@ -5,7 +5,7 @@ public sealed class Backdrop : GUIBase
 {
     public static Backdrop? Open() => GUIManager.Open<Backdrop>(nameof(Backdrop), nameof(Backdrop));
 
-    /// <summary>Shows why signing in has failed. Nothing retries, so the reason stays when the alert has faded.</summary>
+    /// <summary>Shows why signing in has failed for good, so the reason stays when the alert has faded.</summary>
     public static void ShowFailure(string? reason)
     {
         if (Open() is { } backdrop)
