@@ -3,7 +3,7 @@ namespace Corvane.Client;
 // Exchanging envelopes for cash, and the log of past exchanges.
 public sealed partial class FarmPanel
 {
-    private const int FewestExchangeable = 100;
+    private const int FewestExchangeable = EnvelopesPerFen;
     private const string GainTimer = "exchange";
     private const float GainSeconds = 2;
 
