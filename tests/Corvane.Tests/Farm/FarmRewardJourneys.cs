@@ -167,6 +167,30 @@ public sealed class FarmRewardJourneys
         Assert.False(game.View(Farm).Child("exchangebtn").Enabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void The_exchange_log_is_as_tall_as_its_entries_in_the_middle_of_the_screen(int count)
+    {
+        using var game = AtFarm();
+        game.Sandbox.SucceedNext(FarmApi + "exchange/log", Enumerable.Range(1, count).Select(day => new
+        {
+            createTime = $"2026-02-{(day % 28) + 1:00} 10:00",
+            awardNum = day,
+        }));
+        game.Tap(Farm, "duihuan");
+
+        game.Tap(Farm, "recordbtn");
+        game.Screenshot($"farm-exchange-log-{count}", after: 0.5f);
+
+        Assert.InRange(game.BandBelowRows(Farm, "exchangerecordframe", "exchangeList"), 0, 46);
+        var frame = game.View(Farm).Child("exchangerecordframe");
+        Assert.Equal(Screen.Height / 2, frame.LocalToStage(frame.Size / 2).Y, 1);
+        game.Tap(Farm, "exchangerecordclose");
+        Assert.False(game.Shows(Farm, "exchangerecord"));
+    }
+
     [Fact]
     public void An_exchange_leads_on_to_cash_out_without_the_banner()
     {
