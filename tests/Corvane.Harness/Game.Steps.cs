@@ -6,6 +6,20 @@ public sealed partial class Game
     /// <summary>The rows that a list of a view has made.</summary>
     public IReadOnlyList<Panel> Rows(string view, string list) => [.. Child<ListView>(view, list).Children.Cast<Panel>()];
 
+    /// <summary>
+    /// How far a frame reaches below what its list shows: the rows as far as the list lets them be seen, or the list's
+    /// placeholder while it has none.
+    /// </summary>
+    public float BandBelowRows(string view, string frame, string list)
+    {
+        var rows = Child<ListView>(view, list);
+        float Bottom(Widget widget) => widget.LocalToStage(new(0, widget.Height)).Y;
+        var shown = rows.Children.Count > 0
+            ? Math.Min(rows.Children.Max(Bottom), Bottom(rows))
+            : Bottom(View(view).Child(rows.Placeholder!));
+        return Bottom(View(view).Child(frame)) - shown;
+    }
+
     public void UntilShown(string view, string path) => Until(() => Shows(view, path), what: $"{view}/{path} shows");
 
     public void UntilClosed(string view) => Until(() => !IsOpen(view), what: $"the view {view} is closed");

@@ -14,14 +14,29 @@ internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // The system would as readily run a local file, so only links are handed over.
-        var isLink = url.Split(':')[0].ToLowerInvariant() is "http" or "https" or "tel" or "mailto" && url.Contains(':');
-        if (!isLink || !SDL_OpenURL(url))
+        var scheme = url.Split(':')[0].ToLowerInvariant();
+        if (scheme is not ("http" or "https" or "tel" or "mailto") || !url.Contains(':'))
         {
-            App.Log.Warning("An address could not be opened: " + (isLink ? SDL_GetError() : "it is no link."));
+            App.Log.Warning("An address could not be opened: it is no link.");
+            return false;
         }
+
+        if (!LinkHandlers.Exist(scheme))
+        {
+            App.Log.Info($"Nothing on this system opens {scheme} links.");
+            return false;
+        }
+
+        if (!SDL_OpenURL(url))
+        {
+            App.Log.Warning("An address could not be opened: " + SDL_GetError());
+            return false;
+        }
+
+        return true;
     }
 
     public void Vibrate()

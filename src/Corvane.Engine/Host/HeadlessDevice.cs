@@ -7,11 +7,23 @@ public sealed class HeadlessDevice : IDevice
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>The kinds of address (such as "tel") that nothing on this device opens.</summary>
+    public HashSet<string> UnopenedSchemes { get; } = [];
+
     public int Vibrations { get; private set; }
 
     public bool IsTakingText { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        if (UnopenedSchemes.Contains(url.Split(':')[0]))
+        {
+            return false;
+        }
+
+        OpenedUrls.Add(url);
+        return true;
+    }
 
     public void Vibrate() => Vibrations++;
 

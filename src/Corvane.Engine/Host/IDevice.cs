@@ -5,7 +5,8 @@ public interface IDevice
 {
     string Clipboard { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>Hands the address to the system; false when nothing on the machine opens addresses of its kind.</summary>
+    bool OpenUrl(string url);
 
     void Vibrate();
 

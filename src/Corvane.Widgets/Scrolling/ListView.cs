@@ -123,6 +123,19 @@ public sealed partial class ListView : Panel
         Size = Axis.Vector(end.DefaultIfEmpty(_plainLength).Max(), Axis.Across(Size));
     }
 
+    /// <summary>Makes the list, virtual or plain, as long as its items need but no longer than the given length.</summary>
+    public void FitToLength(float longest)
+    {
+        if (!IsVirtual)
+        {
+            Arrange();
+        }
+
+        Size = Axis.Vector(Math.Clamp(ContentLength(Axis), 0, longest), Axis.Across(Size));
+        Scroll?.KeepWithinContent();
+        OnScrolled();
+    }
+
     protected internal override float ContentLength(Axis axis) => IsVirtual ? VirtualLength : _plainLength;
 
     /// <summary>Items may be written in the layout itself.</summary>

@@ -96,6 +96,29 @@ public sealed class CashOutPageJourneys
         Assert.False(game.IsOpen(CashPage) || game.IsOpen(nameof(CashExit)));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void The_records_panel_is_as_tall_as_its_rows_and_scrolls_past_the_screen(int count, bool scrolls)
+    {
+        using var game = AtCashOut(fen: 0);
+        game.Sandbox.SucceedNext(RecordsPath, Enumerable.Range(1, count).Select(day => new
+        {
+            awardsName = "0.3元",
+            awardsType = 113,
+            receiveStatus = 3,
+            createTime = $"2026-02-{day:00} 10:00:00",
+        }));
+
+        game.Tap(CashPage, "cashrecord");
+        game.Play(0.1f);
+
+        Assert.InRange(game.BandBelowRows(CashPage, "recordPanel", "recordList"), 0, 24);
+        Assert.Equal(scrolls, game.Child<ListView>(CashPage, "recordList").Scroll!.End > 0);
+        game.Screenshot($"cashout-records-{count}");
+    }
+
     [Fact]
     public void The_notice_shows_once_and_leaving_is_questioned_once_per_visit()
     {

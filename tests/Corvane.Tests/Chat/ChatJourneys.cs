@@ -142,6 +142,37 @@ public sealed class ChatJourneys : IDisposable
         Assert.NotNull(Bench.PointOn(_game.View(Chat).Child("newtalk/ok")));
     }
 
+    [Fact]
+    public void The_envelope_guide_lets_a_newcomer_leave_scroll_and_come_back_to_it()
+    {
+        _game.Sandbox.Player.ResetGuides(7);
+        _game.OpenChat();
+        _game.EnterRoom();
+        _game.UntilShown(Chat, "newtalk");
+
+        _game.Tap(Chat, "back");
+        var room = _game.Sandbox.HoldNext(Info);
+        _game.Tap(Chat, "redchat/click");
+        _game.Until(() => room.HasArrived);
+        Assert.False(_game.Shows(Chat, "newtalk"));
+        room.Release();
+        _game.UntilShown(Chat, "newtalk");
+        AssertGuideOverLatestEnvelope();
+
+        _game.Tap(Chat, "CashOut");
+        Assert.True(_game.IsOpen(nameof(CashOut)));
+        _game.LeaveCashOut();
+        AssertGuideOverLatestEnvelope();
+
+        _game.Drag(new(360, 300), new(360, 1000));
+        Assert.False(_game.Shows(Chat, "newtalk"));
+        _game.Drag(new(360, 1000), new(360, 200));
+        AssertGuideOverLatestEnvelope();
+        _game.Screenshot("chat-envelope-guide-again");
+        Assert.False(_game.Sandbox.Player.HasPassedGuide(7));
+        Assert.Empty(_game.RequestsTo(Receive));
+    }
+
     [Theory]
     [InlineData("/corvane/api/group/index")]
     [InlineData("/corvane/api/account/get-list/")]
@@ -175,5 +206,13 @@ public sealed class ChatJourneys : IDisposable
 
         Assert.Equal(events, _game.ChatEvents());
         Assert.False(_game.IsOpen(Chat) || _game.Phone.IsBannerShown || TimerManager.Instance.IsRunning("chatredtimer"));
+    }
+
+    private void AssertGuideOverLatestEnvelope()
+    {
+        var guide = _game.Child<Panel>(Chat, "newtalk");
+        Assert.True(guide.IsShownOnStage);
+        Assert.Equal(_game.Envelopes("sealed")[^1].LocalToStage(default), guide.LocalToStage(default));
+        Assert.NotNull(Bench.PointOn(guide.Child("ok")));
     }
 }

@@ -138,7 +138,7 @@ public sealed class FarmRewardJourneys
     [Theory]
     [InlineData(99, "红包不足", false)]
     [InlineData(100, "兑换0.01元", true)]
-    [InlineData(9999, "兑换1元", true)]
+    [InlineData(9999, "兑换0.99元", true)]
     public void The_exchange_opens_at_a_hundred_envelopes(int envelopes, string title, bool isEnabled)
     {
         using var game = AtFarm(sandbox => sandbox.Player.Envelopes = envelopes);
@@ -147,6 +147,48 @@ public sealed class FarmRewardJourneys
 
         var button = game.View(Farm).Child("exchangebtn");
         Assert.Equal((title, isEnabled), (button.Text, button.Enabled));
+    }
+
+    [Fact]
+    public void The_farm_promises_only_the_whole_fen_that_an_exchange_pays()
+    {
+        using var game = AtFarm(sandbox => sandbox.Player.Envelopes = 6952);
+        Assert.Equal("0.69元", game.Text(Farm, "yuan"));
+
+        game.Tap(Farm, "duihuan");
+        game.Screenshot("farm-exchange-fen", after: 0.5f);
+        Assert.Equal(["0.69元", "兑换0.69元"], game.Texts("recordYuan", "exchangebtn"));
+        game.Tap(Farm, "exchangebtn");
+        game.Play(0.5f);
+
+        Assert.Equal(69, game.Sandbox.Player.CashFen);
+        Assert.Equal(["+0.69元", "钱币余额：0.69元"], game.Texts("cashValue", "cashNum"));
+        Assert.Equal(["52", "0元", "红包不足", "0元"], game.Texts("recordcount", "recordYuan", "exchangebtn", "yuan"));
+        Assert.False(game.View(Farm).Child("exchangebtn").Enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void The_exchange_log_is_as_tall_as_its_entries_in_the_middle_of_the_screen(int count)
+    {
+        using var game = AtFarm();
+        game.Sandbox.SucceedNext(FarmApi + "exchange/log", Enumerable.Range(1, count).Select(day => new
+        {
+            createTime = $"2026-02-{(day % 28) + 1:00} 10:00",
+            awardNum = day,
+        }));
+        game.Tap(Farm, "duihuan");
+
+        game.Tap(Farm, "recordbtn");
+        game.Screenshot($"farm-exchange-log-{count}", after: 0.5f);
+
+        Assert.InRange(game.BandBelowRows(Farm, "exchangerecordframe", "exchangeList"), 0, 46);
+        var frame = game.View(Farm).Child("exchangerecordframe");
+        Assert.Equal(Screen.Height / 2, frame.LocalToStage(frame.Size / 2).Y, 1);
+        game.Tap(Farm, "exchangerecordclose");
+        Assert.False(game.Shows(Farm, "exchangerecord"));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ internal static class FarmSteps
         game.Until(() => !game.View(Farm).Child("bg").Visible);
     }
 
+    /// <summary>The texts of the farm's children, in the order asked.</summary>
+    public static string[] Texts(this Game game, params string[] children) => [.. children.Select(child => game.Text(Farm, child))];
+
     public static FarmPlot Plot(this Game game, int index) => game.View<FarmPanel>().Plots[index];
 
     public static void TapPlot(this Game game, int index) => game.Tap(game.Plot(index).Component.Child("waterbtn"));

@@ -152,6 +152,20 @@ public sealed class ProfileJourneys
     }
 
     [Fact]
+    public void A_machine_without_a_dialler_says_so_and_gives_the_number()
+    {
+        using var game = Game.AtHome();
+        game.Device.UnopenedSchemes.Add("tel");
+        game.Sandbox.SucceedNext(ConfigPath, new { serviceTel = "400-000-0000" });
+        OpenPage(game, "feedback");
+
+        game.Tap(nameof(Feedback), "btnCall");
+        game.UntilAlert("本机无法拨打电话，请用手机拨打400-000-0000");
+        game.Screenshot("feedback-no-dialler", after: 0.3f);
+        Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    [Fact]
     public void Settings_survive_a_restart_even_with_their_page_open()
     {
         using var game = Game.AtHome();

@@ -50,6 +50,20 @@ public sealed class UpdateDialogJourneys
         Assert.Equal([(Forced, 0), (Chosen, 2)], Tracked(game));
     }
 
+    [Theory]
+    [InlineData(Verdict.Optional, "n16")]
+    [InlineData(Verdict.Forced, "btnUpdate")]
+    public void The_dialog_ends_below_its_lowest_button_and_below_the_download(Verdict verdict, string lowest)
+    {
+        using var game = Start(verdict);
+        Assert.InRange(BandBelow(game, lowest), 0, 40);
+
+        game.Tap(Dialog, "btnUpdate");
+        game.Until(() => game.Shows(Dialog, "n12"));
+        Assert.InRange(BandBelow(game, "n12"), 0, 40);
+        game.Screenshot($"update-{verdict}-downloading".ToLowerInvariant());
+    }
+
     [Fact]
     public void A_package_without_a_name_is_not_taken_for_a_link()
     {
@@ -170,6 +184,13 @@ public sealed class UpdateDialogJourneys
     /// <summary>The titles of the buttons on show; the close button has none.</summary>
     private static string[] Buttons(Game game) =>
         [.. s_buttons.Where(name => game.Shows(Dialog, name)).Select(name => game.Text(Dialog, name))];
+
+    /// <summary>How far the dialog's frame reaches below the child.</summary>
+    private static float BandBelow(Game game, string child)
+    {
+        float Bottom(Widget widget) => widget.LocalToStage(new(0, widget.Height)).Y;
+        return Bottom(game.View(Dialog).Child("frame")) - Bottom(game.View(Dialog).Child(child));
+    }
 
     private static double Progress(Game game) => game.Child<ProgressBar>(Dialog, "udpateProgress").Value;
 

@@ -8,7 +8,11 @@ public sealed partial class CashOut
 
     private List<recordListData> recordListData = [];
 
+    private FramedList? _records;
+
     private ListView recordList => Child<ListView>("recordList");
+
+    private FramedList FramedRecords => _records ??= new(recordList, Child("recordPanel"));
 
     private Widget recordGroup => Child("recordGroup");
 
@@ -45,7 +49,7 @@ public sealed partial class CashOut
         if (answer.TryGet(out var records) && IsOpen)
         {
             recordListData = records;
-            recordList.ItemCount = records.Count;
+            FramedRecords.ItemCount = records.Count;
         }
     });
 

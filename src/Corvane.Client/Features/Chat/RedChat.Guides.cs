@@ -9,6 +9,9 @@ public sealed partial class RedChat
     private const GuideType EnvelopeGuideStep = GuideType.ChatInvite;
     private const GuideType ListGuideStep = GuideType.ChatList;
 
+    /// <summary>The room's line under the envelope guide; null while the guide is away.</summary>
+    private Widget? guidedLine;
+
     private Panel newtalk => Child<Panel>("newtalk");
 
     private Widget yindaoget => Child("yindaoget");
@@ -75,23 +78,46 @@ public sealed partial class RedChat
 
     private void ShowEnvelopeGuide(Widget line, chatmsglistData message)
     {
-        // The guide blocks everything else, so its envelope has to be within reach.
         if (redList.Scroll is { } pane)
         {
             pane.ScrollTo(line.Y - (redList.Height / 2));
         }
 
         ShowEnvelope(newtalk, message);
-        newtalk.Position = line.LocalTo(Content, Vector2.Zero);
         newtalk.Data = message;
-        newtalk.Visible = true;
+        guidedLine = line;
+        FollowGuidedLine();
         Track.Event(ChatEvents.EnvelopeGuideShown);
+    }
+
+    /// <summary>
+    /// The guide has no mask, so the room still scrolls under it: it stays over its envelope, and shows only while
+    /// the envelope and the guide's bubble lie within the room.
+    /// </summary>
+    private void FollowGuidedLine()
+    {
+        if (guidedLine is null)
+        {
+            return;
+        }
+
+        newtalk.Position = guidedLine.LocalTo(Content, Vector2.Zero);
+        var room = redList.LocalTo(Content, Vector2.Zero).Y;
+        var reach = newtalk.Children.Where(child => child.Visible).Select(child => child.Corner.Y).Append(0).Min();
+        newtalk.Visible = newtalk.Y + reach >= room && newtalk.Y + newtalk.Height <= room + redList.Height;
+    }
+
+    /// <summary>Takes the guide away until the room shows again and asks whether it is still due.</summary>
+    private void HideEnvelopeGuide()
+    {
+        guidedLine = null;
+        newtalk.Visible = false;
     }
 
     private void FollowEnvelopeGuide()
     {
         Guides.Pass(EnvelopeGuideStep);
-        newtalk.Visible = false;
+        HideEnvelopeGuide();
         showReceiveRed((chatmsglistData)newtalk.Data!);
     }
 

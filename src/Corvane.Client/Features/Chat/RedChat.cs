@@ -53,6 +53,7 @@ public sealed partial class RedChat : GUIBase
     public void onChanged(EventContext context)
     {
         Timers.Remove(ReloadTimer);
+        HideEnvelopeGuide();
         redList.ItemCount = 0;
         switch (Page)
         {
@@ -123,6 +124,7 @@ public sealed partial class RedChat : GUIBase
     {
         SortingOrder = Stacking.Page;
         newtalk.Child("ok").Clicked.Set(FollowEnvelopeGuide);
+        redList.Scroll?.Scrolled.Add(FollowGuidedLine);
         panel.Changed.Set(onChanged);
         redList.ItemProvider = GetListItemResource;
         redList.Renderer = redRender;

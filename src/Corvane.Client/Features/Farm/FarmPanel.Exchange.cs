@@ -3,7 +3,7 @@ namespace Corvane.Client;
 // Exchanging envelopes for cash, and the log of past exchanges.
 public sealed partial class FarmPanel
 {
-    private const int FewestExchangeable = 100;
+    private const int FewestExchangeable = EnvelopesPerFen;
     private const string GainTimer = "exchange";
     private const float GainSeconds = 2;
 
@@ -11,7 +11,11 @@ public sealed partial class FarmPanel
 
     private Controller recordAct => Controller("recordAct");
 
+    private FramedList? _framedLogs;
+
     private ListView exchangeList => Child<ListView>("exchangeList");
+
+    private FramedList FramedLogs => _framedLogs ??= new(exchangeList, Child("exchangerecordframe"), Child("exchangerecord"));
 
     /// <summary>Opens the exchange panel, or brings it up to date.</summary>
     public void OpenDuiHuan()
@@ -54,7 +58,7 @@ public sealed partial class FarmPanel
         {
             logs = entries;
             ShowPopup("exchangerecord", true);
-            exchangeList.ItemCount = logs.Count;
+            FramedLogs.ItemCount = logs.Count;
             Track.Event(FarmEvents.LogShown);
         }
     });

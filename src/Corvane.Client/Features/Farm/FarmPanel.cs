@@ -7,7 +7,7 @@ namespace Corvane.Client;
 public sealed partial class FarmPanel : GUIBase
 {
     private const string LeaveNoticeKey = "firstleave";
-    private const float EnvelopesPerYuan = 10_000;
+    private const int EnvelopesPerFen = 100;
 
     // The pages of the clouds, the seed drawer and the exchange panel.
     private const int Closed = 0;
@@ -67,7 +67,8 @@ public sealed partial class FarmPanel : GUIBase
         }
     }
 
-    private static string WorthOf(int envelopes) => (envelopes / EnvelopesPerYuan).ToText("0.##") + "元";
+    /// <summary>What an exchange of the envelopes pays: whole fen, the rest stays behind as envelopes.</summary>
+    private static string WorthOf(int envelopes) => NumberUtils.YuanText(envelopes / EnvelopesPerFen);
 
     private void SetUpLeaving()
     {

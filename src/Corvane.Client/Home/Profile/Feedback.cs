@@ -60,13 +60,13 @@ public sealed partial class Feedback : GUIBase
     public void OnCall()
     {
         var number = phoneNumber.Text.Replace(" ", "", StringComparison.Ordinal);
-        if (DialableNumber().IsMatch(number))
-        {
-            App.Device.OpenUrl("tel://" + number);
-        }
-        else
+        if (!DialableNumber().IsMatch(number))
         {
             AlertUtils.Instance.OpenFloatAlert("暂无可拨打的客服电话");
+        }
+        else if (!App.Device.OpenUrl("tel://" + number))
+        {
+            AlertUtils.Instance.OpenFloatAlert("本机无法拨打电话，请用手机拨打" + phoneNumber.Text);
         }
     }
 

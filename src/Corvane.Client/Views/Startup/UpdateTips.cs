@@ -16,6 +16,7 @@ public sealed class UpdateTips : GUIBase
 
     private UpdateData updateData = new();
     private bool _isDownloaded;
+    private float _frameMargin;
 
     private Widget btnUpdate => Child("btnUpdate");
 
@@ -36,6 +37,7 @@ public sealed class UpdateTips : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Top;
+        _frameMargin = Bottom(Child("frame")) - Bottom(nogengxin);
         ShowProgress(false);
         OnClick("btnClose", PutOff);
         nogengxin.Clicked.Set(PutOff);
@@ -50,6 +52,8 @@ public sealed class UpdateTips : GUIBase
     }
 
     private static void CloseSplash(object[] args) => ProxyManager.Instance.Call(ProxyDefine.CLOSE_SPLASH);
+
+    private static float Bottom(Widget widget) => widget.Y + widget.Height;
 
     private static void TrackChoice(int choice) => Track.Event(ChoiceEvent, new { theme_id = choice });
 
@@ -87,6 +91,7 @@ public sealed class UpdateTips : GUIBase
         btnUpdate.Text = _isDownloaded ? "立即安装" : "立即更新";
         nogengxin.Text = _isDownloaded ? "暂不安装" : "暂不更新";
         Child("n17").Visible = _isDownloaded;
+        FitFrame();
     }
 
     private void Accept()
@@ -119,7 +124,23 @@ public sealed class UpdateTips : GUIBase
         DestroySelf();
     }
 
-    private void AllowPuttingOff(bool isAllowed) => Child("btnClose").Visible = nogengxin.Visible = isAllowed;
+    private void AllowPuttingOff(bool isAllowed)
+    {
+        Child("btnClose").Visible = nogengxin.Visible = isAllowed;
+        FitFrame();
+    }
 
-    private void ShowProgress(bool isShown) => updateProgress.Visible = Child("n12").Visible = isShown;
+    private void ShowProgress(bool isShown)
+    {
+        updateProgress.Visible = Child("n12").Visible = isShown;
+        FitFrame();
+    }
+
+    /// <summary>Ends the frame below the lowest of what shows at its foot, so that no hidden button leaves a gap.</summary>
+    private void FitFrame()
+    {
+        var frame = Child("frame");
+        var foot = new[] { Child("list"), btnUpdate, nogengxin, updateProgress, Child("n12") }.Where(part => part.Visible);
+        frame.Height = foot.Max(Bottom) + _frameMargin - frame.Y;
+    }
 }
