@@ -10,7 +10,12 @@ public static class Clearance
 {
     private const int Samples = 5;
 
-    public static IReadOnlyList<string> CoveredBy(Widget piece, params Widget[] targets)
+    public static IReadOnlyList<string> CoveredBy(Widget piece, params Widget[] targets) => CoveredBy(piece, targets, texts: false);
+
+    /// <summary>The texts alone, for something that only passes by, as a coin in flight does.</summary>
+    public static IReadOnlyList<string> TextsUnder(Widget piece) => CoveredBy(piece, [], texts: true);
+
+    private static List<string> CoveredBy(Widget piece, Widget[] targets, bool texts)
     {
         var stage = piece.Stage ?? throw new InvalidOperationException($"{piece} is not on stage.");
         var shapes = Bench.ShownIn(piece).Where(part => part is not Panel && IsSeen(part)).Select(Visible).ToList();
@@ -34,11 +39,16 @@ public static class Clearance
                     continue;
                 }
 
-                if (IsControl(widget) && !shapes.All(area.Contains) && Reaches(stage, widget, area))
+                if (!IsInSight(widget, area, painted.Skip(index + 1).Where(above => !above.IsWithin(piece))))
+                {
+                    continue;
+                }
+
+                if (!texts && IsControl(widget) && !shapes.All(area.Contains) && Reaches(stage, widget, area))
                 {
                     covered.Add($"the control {widget}");
                 }
-                else if (widget is Label { Text: not "" } label && IsReadable(label, area, index, painted))
+                else if (widget is Label { Text: not "" } label)
                 {
                     covered.Add($"the text \"{label.Text}\" of {label} at {area}");
                 }
@@ -72,12 +82,12 @@ public static class Clearance
     private static bool Reaches(Stage stage, Widget widget, SKRect area) =>
         Grid(area).Any(point => stage.HitTest(point)?.IsWithin(widget) == true);
 
-    /// <summary>A text is out of sight under a dimming layer or a page's background, drawn after it.</summary>
-    private static bool IsReadable(Label label, SKRect area, int index, List<Widget> painted)
+    /// <summary>What lies under a dimming layer or a page's background, drawn after it, is out of sight.</summary>
+    private static bool IsInSight(Widget widget, SKRect area, IEnumerable<Widget> drawnLater)
     {
         var centre = new Vector2(area.MidX, area.MidY);
         const float PageArea = Screen.Width * Screen.Height / 4f;
-        return !painted.Skip(index + 1).Any(above => !label.IsWithin(above) && OnStage(above) is var cover
+        return !drawnLater.Any(above => !widget.IsWithin(above) && OnStage(above) is var cover
             && cover.Contains(centre.X, centre.Y) && above switch
             {
                 Graph { Fill.Alpha: >= 0x40 } dim => dim.Hole is not { } hole || !hole.Contains(dim.StageToLocal(centre).X, dim.StageToLocal(centre).Y),

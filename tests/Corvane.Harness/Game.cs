@@ -100,15 +100,15 @@ public sealed partial class Game : Bench
         AssertClear(View(view).Child(path), targets);
     }
 
-    /// <summary>Waits until the view has closed, failing as soon as one of its flying coins hides a control or a text.</summary>
+    /// <summary>Waits until the view has closed, failing as soon as one of its flying coins hides a text.</summary>
     public void UntilClosedWithCoinsClear(string view) => UntilWithCoinsClear(View(view).Content, () => !IsOpen(view));
 
-    /// <summary>Waits for the condition, failing as soon as a coin that flies in the panel hides a control or a text.</summary>
+    /// <summary>Waits for the condition, failing as soon as a coin that flies in the panel hides a text.</summary>
     public void UntilWithCoinsClear(Panel panel, Func<bool> condition) => Until(() =>
     {
         foreach (var coin in ShownIn(panel).OfType<FlipCoin>())
         {
-            AssertClear(coin);
+            AssertPassesClear(coin);
         }
 
         return condition();
