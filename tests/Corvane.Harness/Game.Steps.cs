@@ -44,7 +44,7 @@ public sealed partial class Game
     public void ConfirmGift()
     {
         Tap(nameof(SimpleAwardTipsPop), "sure");
-        UntilClosed(nameof(SimpleAwardTipsPop));
+        UntilClosedWithCoinsClear(nameof(SimpleAwardTipsPop));
     }
 
     /// <summary>Saves a screenshot once the view has opened and sprung in.</summary>

@@ -94,6 +94,26 @@ public sealed partial class Game : Bench
     /// <summary>Waits until the pointer can reach a child of a view, then clicks it.</summary>
     public void Tap(string view, string path) => Tap(Reach(() => ViewOrNull(view)?.Content.Find<Widget>(path), $"{view}/{path}"));
 
+    /// <summary>Fails when the view's shown child hides a control or a text of the screen other than its targets.</summary>
+    public void AssertClear(string view, string path, params Widget[] targets)
+    {
+        AssertClear(View(view).Child(path), targets);
+    }
+
+    /// <summary>Waits until the view has closed, failing as soon as one of its flying coins hides a text.</summary>
+    public void UntilClosedWithCoinsClear(string view) => UntilWithCoinsClear(View(view).Content, () => !IsOpen(view));
+
+    /// <summary>Waits for the condition, failing as soon as a coin that flies in the panel hides a text.</summary>
+    public void UntilWithCoinsClear(Panel panel, Func<bool> condition) => Until(() =>
+    {
+        foreach (var coin in ShownIn(panel).OfType<FlipCoin>())
+        {
+            AssertPassesClear(coin);
+        }
+
+        return condition();
+    });
+
     protected override void Release()
     {
         Session.Dispose();

@@ -20,6 +20,9 @@ public sealed class Graph : Widget
     /// <summary>A scene object, drawn with its origin at the graph's centre and destroyed along with the graph.</summary>
     public ObjectWrapper? Content { get; set; }
 
+    /// <summary>The area that <see cref="CutHole"/> left unfilled, in the graph's coordinates.</summary>
+    public SKRect? Hole => _hole?.Rect;
+
     /// <summary>Leaves a rounded area unfilled; the pointer goes through it.</summary>
     public void CutHole(SKRect area, float cornerRadius)
     {

@@ -87,6 +87,10 @@ public partial class Label : Widget
     /// <summary>Shows tags as they are; for text that users write.</summary>
     public bool IsPlain { get; set; }
 
+    /// <summary>Where the text is drawn, in the label's own coordinates; empty without text.</summary>
+    public SKRect TextBounds =>
+        _text.Length == 0 ? SKRect.Empty : SKRect.Create(TextOrigin.X, TextOrigin.Y, Layout.Size.X, Layout.Size.Y);
+
     private protected TextLayout Layout => _layout ??= LayOut();
 
     /// <summary>Where the text block lies in the label.</summary>

@@ -11,11 +11,23 @@ public sealed class AccountBarJourneys
         (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen) = (123_456, 360);
 
         GameManager.Account.RefreshAccount();
-        game.View<AccountInfo>().UpdateKouQian("2000");
-        game.Play(0.3f);
+        var bar = game.View<AccountInfo>();
+        bar.UpdateKouQian("2000");
+        RiseClear(frames: 12);
 
         Assert.Equal(("12.35万", "3.6元"), (game.Text(Bar, "userGoldAmount"), game.Text(Bar, "userDiamondAmount")));
         game.Screenshot("bar");
+        RiseClear(frames: 36);
+
+        // What a card cost rises from the gold and fades, over neither the balances nor the marquee.
+        void RiseClear(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game.Step();
+                game.AssertClear(bar.Child("n45"));
+            }
+        }
     }
 
     [Fact]
@@ -79,6 +91,10 @@ public sealed class AccountBarJourneys
         bar.showTiXian(true);
         bar.showFarmGuide(true);
         game.Screenshot("bar-hints", after: 0.4f);
+        foreach (var (hint, target) in new[] { ("freegold", "Diamondbutton"), ("cantixian", "Goldbutton"), ("farm/guide", "farm") })
+        {
+            game.AssertClear(Bar, hint, bar.Child(target));
+        }
 
         GameManager.Account.goldCoin = 1_000_000;
         Assert.False(GoldHintShows(16));

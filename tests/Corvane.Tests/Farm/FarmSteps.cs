@@ -71,14 +71,15 @@ internal static class FarmSteps
     {
         game.UntilShown(Farm, "getok");
         var count = GameConvert.IntConvert(game.Text(Farm, "hongbaocount").TrimStart('x'));
-        game.Play(0.9f);
+        var frames = (int)(0.9f / Bench.FrameSeconds);
+        game.UntilWithCoinsClear(game.View(Farm).Content, () => frames-- == 0);
         Assert.True(game.Phone.IsNativeAdShown);
         if (screenshot is not null)
         {
             game.Screenshot(screenshot);
         }
 
-        game.Until(() => !game.Shows(Farm, "getok"));
+        game.UntilWithCoinsClear(game.View(Farm).Content, () => !game.Shows(Farm, "getok"));
         game.Play(0.2f);
         Assert.False(game.Phone.IsNativeAdShown);
         Assert.Equal(game.Sandbox.Player.Envelopes.ToText(), game.Text(Farm, "hongbao"));

@@ -17,15 +17,18 @@ public sealed class NewFarmerJourneys
         Assert.Equal(PlotGuide.Plant, game.Plot(0).Guide);
         Assert.Null(Bench.PointOn(game.Plot(1).Component.Child("waterbtn")));
         game.Screenshot("farm-guide-plot");
+        AssertHintClear(game, 0, "plantHint");
 
         game.TapPlot(0);
         game.Until(() => game.View(Farm).Controller("guide").Page == "seeds");
         Assert.Equal("拥有数量：1", game.Seed(Wheat).Child("count").Text);
         game.Screenshot("farm-guide-seed");
+        game.AssertClear(Farm, "seedHint", game.View(Farm).Child("list"));
         game.ChooseSeed(Wheat);
         Assert.True(game.Sandbox.Player.HasPassedGuide(PlantingStep));
         game.Tap(Farm, "downclose");
         game.Screenshot("farm-guide-growing", after: 0.5f);
+        AssertHintClear(game, 0, "waitHint");
         game.Tap(game.Plot(0).Component.Child("jump"));
 
         foreach (var stage in new[] { Growth.Young, Growth.Tall, Growth.Ripe })
@@ -36,6 +39,7 @@ public sealed class NewFarmerJourneys
         game.Play(0.6f);
         Assert.Equal(PlotGuide.Harvest, game.Plot(0).Guide);
         game.Screenshot("farm-guide-ripe");
+        AssertHintClear(game, 0, "ripeHint");
         game.TapPlot(0);
         game.Play(0.5f);
         Assert.Equal("最高[color=#FF4902]1000红包[/color]", game.Text(Farm, "n91"));
@@ -46,6 +50,7 @@ public sealed class NewFarmerJourneys
 
         Assert.True(game.Shows(Farm, "duihuanguide"));
         game.Screenshot("farm-guide-exchange");
+        game.AssertClear(Farm, "duihuanguide/exchangeHint", game.View(Farm).Child("duihuan"));
         game.Tap(Farm, "duihuan");
         game.Screenshot("farm-exchange", after: 0.5f);
         game.Tap(Farm, "exchangebtn");
@@ -96,6 +101,9 @@ public sealed class NewFarmerJourneys
         Assert.Equal("1", GameManager.Instance.getLocalStorage("FarmGuideStep4"));
         Assert.NotNull(Bench.PointOn(game.View(Farm).Child("backBtn")));
     }
+
+    private static void AssertHintClear(Game game, int plot, string hint) =>
+        game.AssertClear(game.Plot(plot).Component.Child(hint), game.Plot(plot).Component);
 
     private static string[] Texts(Game game, params string[] children) => [.. children.Select(child => game.Text(Farm, child))];
 }

@@ -99,7 +99,7 @@ public sealed class BoardJourneys
         game.Play(3);
 
         Assert.Single(game.RequestsTo("/corvane/api/card/receive"));
-        Assert.True(game.CentreCard.HelpButton.Child("dianji").IsShownOnStage);
+        game.AssertClear(game.CentreCard.HelpButton.Child("dianji"), game.CentreCard.HelpButton);
         game.Screenshot("board-after-first-blank");
     }
 

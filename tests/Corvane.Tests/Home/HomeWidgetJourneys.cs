@@ -60,6 +60,7 @@ public sealed class HomeWidgetJourneys
         game.Screenshot("rank-award", after: 0.4f);
         Assert.Equal("+10元", game.Text(nameof(OneBtnMessageDialog), "awardcount"));
         game.Tap(nameof(OneBtnMessageDialog), "button");
+        game.UntilClosedWithCoinsClear(nameof(OneBtnMessageDialog));
         game.Until(() => game.Sandbox.Player.CashFen == 1000);
         game.UntilBarMatchesSandbox();
 

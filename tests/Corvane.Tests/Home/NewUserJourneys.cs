@@ -14,6 +14,7 @@ public sealed class NewUserJourneys
         using var game = Game.Start();
         Consent(game);
         Guide(game, "1-first-card", () => game.Shows(Home, "hand") && game.Shows(Home, "n80"));
+        game.AssertClear(Home, "n80");
         Assert.False(game.IsBoardFree);
         game.ScratchCentreCard();
         game.Screenshot("story-2-first-win");
@@ -21,6 +22,7 @@ public sealed class NewUserJourneys
         Guide(game, "3-invitation", () => game.IsOpen(nameof(RedInvite)));
         VisitTheGroup(game);
         Guide(game, "4-cash-hint", () => game.Shows(nameof(AccountInfo), "cantixian"));
+        game.AssertClear(nameof(AccountInfo), "cantixian", game.View<AccountInfo>().Child("Goldbutton"));
 
         game.ScratchCentreCard();
         game.TakePrize();
@@ -29,6 +31,7 @@ public sealed class NewUserJourneys
 
         game.PlayCard();
         Guide(game, "6-free-egg", () => game.Shows(Home, "n86") && game.Shows(Home, "hand"));
+        game.AssertClear(Home, "n86");
         Assert.False(game.IsBoardFree);
         game.CrackEgg();
         Guide(game, "7-egg-pool", () => game.Shows(Home, "mengbanmeiri/know"));
@@ -37,6 +40,7 @@ public sealed class NewUserJourneys
 
         game.PlayCard();
         Guide(game, "8-first-ticket", () => game.Shows(Home, "testjiangchi"));
+        game.AssertClear(Home, "n78", game.Home.Child("jiangchilist"));
         game.Tap(Home, "n78");
         game.GoToTier(Tier.Gaoji);
         Assert.Equal((true, "2"), (game.CentreCard.IsTierLocked, game.CentreCard.ScratchArea.Child("count").Text));
@@ -45,6 +49,7 @@ public sealed class NewUserJourneys
         game.PlayCard();
         game.PlayCard();
         Guide(game, "10-new-play", () => game.Shows(Home, "hand/newplay"));
+        game.AssertClear(Home, "hand/newplay", game.Home.Child("playlist"));
         game.Drag(new(540, 420), new(200, 420));
         game.Play(0.5f);
         Assert.False(game.CentreCard.IsTierLocked || game.Shows(Home, "hand"));

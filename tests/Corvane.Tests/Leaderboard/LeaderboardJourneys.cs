@@ -17,6 +17,7 @@ public sealed class LeaderboardJourneys
         Assert.Equal(100, Rows(game).ItemCount);
         Assert.Matches(@"^13:59:\d\d后发榜$", countdown);
         Assert.Equal((game.Sandbox.Player.Nickname, "6万"), (game.Text(Page, "self/name"), game.Text(Page, "self/awardnum")));
+        game.AssertClear(Page, "goldtip", game.View(Page).Child("self"));
         game.Screenshot("leaderboard-today");
 
         game.Fling(new(360, 1040), new(360, 700));

@@ -107,6 +107,8 @@ public sealed class PeriodListJourneys
         game.Clock.Advance(PastTheDraw);
         game.OpenLottery();
         game.Screenshot("lottery", after: 0.5f);
+        var freeRow = game.Rows(List, "list").First(row => row.Child<Panel>("button").Controller("c1").Page == "free");
+        game.AssertClear(List, "closejqtips", freeRow);
         game.Tap(List, "help");
         game.Screenshot("lottery-rules", after: 0.5f);
         var hint = game.View(List).Child("jqtip");

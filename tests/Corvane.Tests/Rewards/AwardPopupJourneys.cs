@@ -102,7 +102,7 @@ public sealed class AwardPopupJourneys
         game.Play(0.9f);
         Assert.Equal("+16000", game.Text(Popup, "n25"));
         game.Screenshot("award-gold-flight");
-        game.UntilClosed(Popup);
+        game.UntilClosedWithCoinsClear(Popup);
         Assert.Equal(7, _answers[1]);
         Assert.False(game.Phone.IsBannerShown);
     }
@@ -164,7 +164,7 @@ public sealed class AwardPopupJourneys
         Assert.Equal((text, AwardKind.IsTicket(kind)), (game.Text(Popup, "di/title"), game.Shows(Popup, "di/timer")));
         Assert.Equal(kind != Cash, game.Phone.IsNativeAdShown);
         game.Screenshot($"award-{kind}");
-        game.UntilClosed(Popup);
+        game.UntilClosedWithCoinsClear(Popup);
 
         Assert.Equal([0, 7], _answers);
         Assert.Equal(AwardKind.IsSeed(kind), game.Shows(nameof(AccountInfo), "farm/guide"));

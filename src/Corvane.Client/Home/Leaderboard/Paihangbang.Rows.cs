@@ -9,6 +9,7 @@ public sealed partial class Paihangbang
     private const int FirstHintedRank = 3;
     private const int LastHintedRank = 100;
     private const string NoAmount = "-";
+    private const float GoldTipRoom = 88;
 
     /// <summary>Whether the hint over the own row has been shown in this run of the game.</summary>
     private static bool showFreegoldToday
@@ -25,8 +26,18 @@ public sealed partial class Paihangbang
         ShowPlayer(playerself, rankMe, rankMe.nk);
         ShowAward(playerself, rankMe, isRanked, goldText: NumberUtils.getRealGold(rankMe.awardNum));
 
-        freegold.Visible = c1.Index == Today && rankMe.index is >= FirstHintedRank and <= LastHintedRank && !showFreegoldToday;
+        ShowGoldTip(c1.Index == Today && rankMe.index is >= FirstHintedRank and <= LastHintedRank && !showFreegoldToday);
         showFreegoldToday |= freegold.Visible;
+    }
+
+    /// <summary>The hint lies between the list and the own row, and the list gives it room, so that it hides no other player.</summary>
+    private void ShowGoldTip(bool show)
+    {
+        if (freegold.Visible != show)
+        {
+            freegold.Visible = show;
+            paihangList.Height += show ? -GoldTipRoom : GoldTipRoom;
+        }
     }
 
     public void ItemRender(int index, Panel item)

@@ -109,7 +109,7 @@ public sealed partial class Paihangbang : GUIBase
         showPaiHang(Today);
         FreeCoins.InitFreeCoinsBtn();
         Track.Event(OpenedEvent);
-        Clicked.Add(() => freegold.Visible = false);
+        Clicked.Add(() => ShowGoldTip(false));
     }
 
     private void ShowRanking(int tab, RankData ranking)

@@ -52,6 +52,6 @@ public sealed class OneBtnMessageDialog : GUIBase
         Child("button").Touchable = false;
         Track.Event(AwardCollectedEvent);
         var coins = award.awardType == AwardKind.Gold ? FlyType.fly_gold : FlyType.fly_qian;
-        GoldManager.Fly(coins, Content, Child("award").Position, "", _ => alert.ConfirmAction?.Invoke());
+        GoldManager.Fly(coins, Content, Child("launch").Position, "", _ => alert.ConfirmAction?.Invoke());
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class AwardTipsPop
     {
         if (Amount != 0)
         {
-            GoldManager.Fly(type, Content, di.Position, url, _ => landed?.Invoke());
+            GoldManager.Fly(type, Content, LaunchPoint(type), url, _ => landed?.Invoke());
             return;
         }
 

@@ -6,7 +6,7 @@ public abstract class PrizePopup : GUIBase
     /// <summary>The package of both popups; it has a large picture of each award kind, named by its number.</summary>
     public const string Package = "AwardTipsPop";
 
-    /// <summary>The prize panel. It is anchored at the prize, so its position is where the coins start.</summary>
+    /// <summary>The prize panel, anchored at the prize.</summary>
     protected Widget di => Child("di");
 
     protected Loader photo => Child<Loader>("di/photo");
@@ -14,6 +14,22 @@ public abstract class PrizePopup : GUIBase
     protected Widget number => Child("di/title");
 
     protected static string PictureOf(int kind) => Packages.Url(Package, kind.ToText());
+
+    /// <summary>
+    /// Where the coins set out: above the prize panel's heading or below its strips, whichever faces their counter, and
+    /// as far across as the counter lies, so that they rise or fall to it without crossing a text on the way.
+    /// </summary>
+    protected Vector2 LaunchPoint(FlyType type)
+    {
+        var (above, below) = (Child("di/launchUp").LocalTo(Content, Vector2.Zero), Child("di/launchDown").LocalTo(Content, Vector2.Zero));
+        if (GoldManager.LandingPoint(type, Content) is not { } landing)
+        {
+            return above;
+        }
+
+        var (left, right) = (di.LocalTo(Content, Vector2.Zero).X, di.LocalTo(Content, new Vector2(di.Width, 0)).X);
+        return (landing.Y > below.Y ? below : above) with { X = Math.Clamp(landing.X, left, right) };
+    }
 
     protected override void OnCreate()
     {

@@ -34,7 +34,7 @@ public sealed class SimpleAwardTipsPop : PrizePopup
             AwardKind.FarmEnvelope => (FlyType.fly_red, "ui://Farm/red1"),
             _ => (FlyType.fly_qian, ""),
         };
-        GoldManager.Fly(coins, Content, di.Position, url, _ =>
+        GoldManager.Fly(coins, Content, LaunchPoint(coins), url, _ =>
         {
             GameManager.Account.RefreshAccount();
             DestroySelf();
