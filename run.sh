@@ -16,10 +16,10 @@ sources() {
   } | LC_ALL=C sort
 }
 
-# The same of the build's output, but for the notes that each start leaves for the next one.
+# The same of the build's output, which the game only reads.
 outputs() {
   [[ -d $output ]] || return 0
-  find "$output" ! -type d ! -name '*.jitprofile' -printf '%p %s %T@\n' | LC_ALL=C sort
+  find "$output" ! -type d -printf '%p %s %T@\n' | LC_ALL=C sort
 }
 
 # Without GNU find (as on macOS) there is nothing to compare, and the build runs every time.

@@ -11,8 +11,7 @@ internal static class Launch
     private const int MostMegabytes = 400;
 
     // Medians of several launches, as one launch on a shared machine can take twice as long as the next.
-    private const int FirstLaunches = 3;
-    private const int LaterLaunches = 5;
+    private const int Launches = 7;
 
     /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
     private const int ColourTolerance = 12;
@@ -29,8 +28,7 @@ internal static class Launch
         var (foil, taps) = Rehearse(profile);
         var program = Built("GameProgram");
         var script = Built("RunScript");
-        var jitProfile = Path.Combine(Path.GetDirectoryName(program)!, "startup.jitprofile");
-        var (first, later, scripted) = (new List<double>(), new List<double>(), new List<double>());
+        var (launched, scripted) = (new List<double>(), new List<double>());
         long megabytes = 0;
 
         double ToCard(string launcher, bool browses = false)
@@ -48,26 +46,19 @@ internal static class Launch
             return seconds;
         }
 
-        // A first launch after a build has no notes of earlier starts to compile ahead from.
-        for (var launch = 0; launch < FirstLaunches; launch++)
-        {
-            File.Delete(jitProfile);
-            first.Add(ToCard(program));
-        }
-
         // The script builds what changed since its last build, such as the benchmark's own build may have changed.
         // Its launches alternate with the program's, so that both meet the same load on a shared machine.
         RunOnce(script, "--help");
-        for (var launch = 0; launch < LaterLaunches; launch++)
+        for (var launch = 0; launch < Launches; launch++)
         {
+            launched.Add(ToCard(program, browses: launch == Launches - 1));
             scripted.Add(ToCard(script));
-            later.Add(ToCard(program, browses: launch == LaterLaunches - 1));
         }
 
         report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false,
             "median", "fastest", "slowest");
         (string Name, List<double> Seconds)[] rows =
-            [("first launch, s", first), ("later launches, s", later), ("./run.sh, unchanged, s", scripted)];
+            [("launch of the build, s", launched), ("./run.sh, unchanged, s", scripted)];
         foreach (var (name, seconds) in rows)
         {
             report.Row(name, seconds.Median() <= MostSeconds, $"{seconds.Median():F2}", $"{seconds.Min():F2}", $"{seconds.Max():F2}");
