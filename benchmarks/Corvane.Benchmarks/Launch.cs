@@ -47,12 +47,22 @@ internal static class Launch
         }
 
         // The script builds what changed since its last build, such as the benchmark's own build may have changed.
-        // Its launches alternate with the program's, so that both meet the same load on a shared machine.
+        // Its launches alternate with the program's, so that both meet the same load on a shared machine; and which of
+        // the two goes first alternates too, as a launch right after another one tends to be slower.
         RunOnce(script, "--help");
         for (var launch = 0; launch < Launches; launch++)
         {
+            var isScriptFirst = int.IsOddInteger(launch);
+            if (isScriptFirst)
+            {
+                scripted.Add(ToCard(script));
+            }
+
             launched.Add(ToCard(program, browses: launch == Launches - 1));
-            scripted.Add(ToCard(script));
+            if (!isScriptFirst)
+            {
+                scripted.Add(ToCard(script));
+            }
         }
 
         report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false,
