@@ -5,7 +5,12 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 has_command() { command -v "$1" >/dev/null; }
 
-has_library() { [[ $(PATH=$PATH:/sbin:/usr/sbin ldconfig -p 2>/dev/null) == *"$1"* ]]; }
+# The loader's list of libraries is read once: ./run.sh goes through these checks before every start.
+libraries=""
+has_library() {
+  [[ -n $libraries ]] || libraries=$(PATH=$PATH:/sbin:/usr/sbin ldconfig -p 2>/dev/null)
+  [[ $libraries == *"$1"* ]]
+}
 
 has_chinese_font() { [[ -n $(fc-list :lang=zh-cn 2>/dev/null) ]]; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using SkiaSharp;
 
@@ -10,8 +11,7 @@ internal static class Launch
     private const int MostMegabytes = 400;
 
     // Medians of several launches, as one launch on a shared machine can take twice as long as the next.
-    private const int FirstLaunches = 3;
-    private const int LaterLaunches = 5;
+    private const int Launches = 7;
 
     /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
     private const int ColourTolerance = 12;
@@ -26,40 +26,72 @@ internal static class Launch
 
         using var profile = new TempFolder();
         var (foil, taps) = Rehearse(profile);
-        var program = GameProgram();
-        var jitProfile = Path.Combine(Path.GetDirectoryName(program)!, "startup.jitprofile");
-        var (first, later) = (new List<double>(), new List<double>());
+        var program = Built("GameProgram");
+        var script = Built("RunScript");
+        var (launched, scripted) = (new List<double>(), new List<double>());
         long megabytes = 0;
 
-        // A first launch after a build has no notes of earlier starts to compile ahead from.
-        for (var launch = 0; launch < FirstLaunches + LaterLaunches; launch++)
+        double ToCard(string launcher, bool browses = false)
         {
-            var isFirst = launch < FirstLaunches;
-            if (isFirst)
-            {
-                File.Delete(jitProfile);
-            }
-
-            using var game = new WindowedGame(program, [$"--profile={profile.Path}"]);
+            using var game = new WindowedGame(launcher, [$"--profile={profile.Path}"]);
             game.Until(() => IsAlike(game.MiddlePixel, foil));
-            (isFirst ? first : later).Add(game.SinceLaunch.TotalSeconds);
-            if (launch == FirstLaunches + LaterLaunches - 1)
+            var seconds = game.SinceLaunch.TotalSeconds;
+            if (browses)
             {
                 Browse(game, taps);
                 megabytes = game.PeakBytes >> 20;
             }
 
             game.Close();
+            return seconds;
         }
 
-        report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false, "measured");
-        report.Row("first launch, s", first.Median() <= MostSeconds, $"{first.Median():F2}");
-        report.Row("later launches, s", later.Median() <= MostSeconds, $"{later.Median():F2}");
+        // The script builds what changed since its last build, such as the benchmark's own build may have changed.
+        // Its launches alternate with the program's, so that both meet the same load on a shared machine; and which of
+        // the two goes first alternates too, as a launch right after another one tends to be slower.
+        RunOnce(script, "--help");
+        for (var launch = 0; launch < Launches; launch++)
+        {
+            var isScriptFirst = int.IsOddInteger(launch);
+            if (isScriptFirst)
+            {
+                scripted.Add(ToCard(script));
+            }
+
+            launched.Add(ToCard(program, browses: launch == Launches - 1));
+            if (!isScriptFirst)
+            {
+                scripted.Add(ToCard(script));
+            }
+        }
+
+        report.Table($"In the window (at most {MostSeconds} s to a card, under {MostMegabytes} MB)", isChecked: false,
+            "median", "fastest", "slowest");
+        (string Name, List<double> Seconds)[] rows =
+            [("launch of the build, s", launched), ("./run.sh, unchanged, s", scripted)];
+        foreach (var (name, seconds) in rows)
+        {
+            report.Row(name, seconds.Median() <= MostSeconds, $"{seconds.Median():F2}", $"{seconds.Min():F2}", $"{seconds.Max():F2}");
+        }
+
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
-    private static string GameProgram() => typeof(Launch).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribute => attribute.Key == nameof(GameProgram)).Value!;
+    private static void RunOnce(string script, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(script, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{script} failed: {errors.Result}");
+        }
+    }
+
+    private static string Built(string key) => typeof(Launch).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == key).Value!;
 
     /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the tabs are.</summary>
     private static (SKColor Foil, Vector2[] Taps) Rehearse(TempFolder profile)

@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Corvane.Widgets;
 
@@ -17,7 +16,6 @@ internal static class Program
 
         try
         {
-            CompileAhead();
             var settings = SettingsReader.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), arguments);
             Play(settings);
             return 0;
@@ -27,13 +25,6 @@ internal static class Program
             Console.Error.WriteLine(problem.Message.ReplaceLineEndings(" "));
             return 1;
         }
-    }
-
-    // The runtime notes which methods a start needs, and at the next start compiles them on another core.
-    private static void CompileAhead()
-    {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
-        ProfileOptimization.StartProfile("startup.jitprofile");
     }
 
     private static void Play(GameSettings settings)

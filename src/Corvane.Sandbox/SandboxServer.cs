@@ -33,6 +33,10 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>The base address of the log centre.</summary>
     public string LogUrl { get; }
 
+    /// <summary>The paths of the endpoints below their host's base address, such as "/corvane/api/lottery/result/{}".</summary>
+    /// <remarks>"{}" stands for the one number in the path.</remarks>
+    public IReadOnlyCollection<string> Endpoints => _platform.Routes.Paths;
+
     /// <summary>Reads and arranges the account that signed in last, or else the one that the first device will get.</summary>
     public SandboxPlayer Player { get; }
 

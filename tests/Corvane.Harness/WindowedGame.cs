@@ -26,7 +26,10 @@ public sealed class WindowedGame : IDisposable
     {
     }
 
-    /// <summary>As the plain form, with the program at <paramref name="program"/>, such as the game's own build.</summary>
+    /// <summary>
+    /// As the plain form, with the program at <paramref name="program"/>, such as the game's own build, or a script that
+    /// starts it, such as run.sh.
+    /// </summary>
     public WindowedGame(string program, string[] settings)
     {
         _program = program;
@@ -144,7 +147,9 @@ public sealed class WindowedGame : IDisposable
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     private static Process StartGame(string program, string display, string[] settings) =>
-        Start("dotnet", display, [program, .. settings]);
+        program.EndsWith(".dll", StringComparison.Ordinal)
+            ? Start("dotnet", display, [program, .. settings])
+            : Start(program, display, settings);
 
     private static Process Start(string program, string display, string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments)
@@ -168,7 +173,7 @@ public sealed class WindowedGame : IDisposable
         if (!process.WaitForExit(s_patience))
         {
             process.Kill();
-            throw new TimeoutException($"{process.StartInfo.FileName} {process.StartInfo.ArgumentList[0]} did not end.");
+            throw new TimeoutException($"{process.StartInfo.FileName} {process.StartInfo.ArgumentList.FirstOrDefault()} did not end.");
         }
     }
 

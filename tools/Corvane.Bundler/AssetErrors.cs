@@ -37,5 +37,10 @@ internal sealed class AssetErrors
     }
 
     public List<AssetError> InOrder() =>
-        [.. _errors.Distinct().OrderBy(error => error.File, StringComparer.Ordinal).ThenBy(error => error.Line)];
+        [
+            .. _errors.Distinct()
+                .OrderBy(error => error.File, StringComparer.Ordinal)
+                .ThenBy(error => error.Line)
+                .ThenBy(error => error.Message, StringComparer.Ordinal),
+        ];
 }

@@ -53,13 +53,12 @@ public sealed class ContentBuild(string assetsFolder, string contentFolder, stri
             bundle.Entries.AddRange(bundle.Sources.SelectMany(file => converted[file]));
     }
 
-    /// <summary>The checks that look at more than one file. Every bundle has its entries by now.</summary>
+    /// <summary>The checks that look at more than one file. Every bundle has its entries by now, but for faulty files.</summary>
     private static void Check(List<Bundle> bundles, AssetErrors errors)
     {
         foreach (var bundle in bundles)
             bundle.CheckItemNames(errors);
-        if (errors.IsEmpty)
-            LayoutCheck.Run(bundles.FindAll(bundle => bundle.IsUiPackage), errors);
+        LayoutCheck.Run(bundles.FindAll(bundle => bundle.IsUiPackage), errors);
     }
 
     private void Write(List<Bundle> bundles, Bundle resources, Bundle sandbox)

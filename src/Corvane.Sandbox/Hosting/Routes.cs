@@ -9,6 +9,8 @@ internal sealed class Routes
 
     private readonly Dictionary<string, Route> _routes = [];
 
+    public IReadOnlyCollection<string> Paths => _routes.Keys;
+
     public void Get(string path, Func<ApiCall, object?> answer, bool anonymous = false) =>
         _routes.Add(path, new Route("GET", anonymous, answer));
 

@@ -2,38 +2,33 @@ using System.Xml.Linq;
 
 namespace Corvane.Widgets;
 
-/// <summary>Turns a layout's XML into widgets. The format is described in docs/layouts.md.</summary>
+/// <summary>
+/// Turns a layout's XML into widgets. The format is described in docs/layouts.md. While checking, a mistake in an element
+/// or attribute is noted and the build goes on without it, so that one check finds all the mistakes of a layout.
+/// </summary>
 internal sealed class LayoutBuilder(Packages packages, bool isChecking)
 {
     private const int DeepestNesting = 32;
 
     private static readonly string[] s_structuralAttributes = ["style", "size", "show", "turns"];
 
+    private readonly List<LayoutException> _mistakes = [];
+    private readonly HashSet<string> _selfContaining = [];
     private int _depth;
 
-    public Panel Build(XElement root, string url, Panel? into)
-    {
-        if (++_depth > DeepestNesting)
-        {
-            throw new LayoutException(root, "The layout contains itself.");
-        }
+    /// <summary>What a check has found so far, in the order found.</summary>
+    public IReadOnlyList<LayoutException> Mistakes => _mistakes;
 
-        var panel = Make(root, null, null, into ?? packages.BoundInstance(url)) as Panel
-            ?? throw new LayoutException(root, $"<{root.Name}> cannot be the root of a layout.");
-        panel.SourceUrl = url;
-        panel.Name = root.Attribute("name")?.Value ?? url[(url.LastIndexOf('/') + 1)..];
-        _depth--;
-        return panel;
-    }
+    public Panel Build(XElement root, string url, Panel? into) => Nested(root, url, () => MakeRoot(root, url, into));
 
     /// <summary>Sets one attribute, or blames it.</summary>
-    public void Apply(Widget widget, XAttribute attribute, string? text = null)
+    public void Apply(Widget widget, XAttribute attribute, string? text = null) => Attempt(() =>
     {
         var value = new LayoutValue(text ?? attribute.Value);
         if (isChecking && value.Text.StartsWith(Packages.Scheme, StringComparison.Ordinal)
             && !packages.HasPicture(value.Text) && (attribute.Name != "item" || packages.Layout(value.Text) is null))
         {
-            throw new LayoutException(attribute, $"There is no {value.Text}.");
+            throw new LayoutException(attribute, $"There is no {value.Text}.", missing: value.Text);
         }
 
         if (isChecking && widget is Panel panel && attribute.Name.LocalName is "text" or "icon"
@@ -46,6 +41,51 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
         {
             throw new LayoutException(attribute, $"A {widget.GetType().Name} has no attribute \"{attribute.Name}\".");
         }
+    });
+
+    /// <summary>Runs a step of the build. While checking, its mistake is noted and the build goes on.</summary>
+    private void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (LayoutException mistake) when (isChecking)
+        {
+            _mistakes.Add(mistake);
+        }
+    }
+
+    /// <summary>
+    /// Builds a layout, unless the nesting shows that it contains itself. Once found out, it is not built again, so that a
+    /// check does not follow every branch of the endless nesting.
+    /// </summary>
+    private T Nested<T>(XObject place, string url, Func<T> build)
+    {
+        if (_depth >= DeepestNesting || _selfContaining.Contains(url))
+        {
+            _selfContaining.Add(url);
+            throw new LayoutException(place, "The layout contains itself.");
+        }
+
+        _depth++;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    private Panel MakeRoot(XElement root, string url, Panel? into)
+    {
+        var panel = Make(root, null, null, into ?? packages.BoundInstance(url)) as Panel
+            ?? throw new LayoutException(root, $"<{root.Name}> cannot be the root of a layout.");
+        panel.SourceUrl = url;
+        panel.Name = root.Attribute("name")?.Value ?? url[(url.LastIndexOf('/') + 1)..];
+        return panel;
     }
 
     private static Widget NewWidget(XElement element) => element.Name.LocalName switch
@@ -89,7 +129,7 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
         }
 
         widget.OnBuilt();
-        new PageBindings(this, widget, attributes).Bind(element);
+        Attempt(() => new PageBindings(this, widget, attributes).Bind(element));
         if (widget is Panel panel)
         {
             Finish(element, panel);
@@ -106,25 +146,21 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
             return into ?? plain;
         }
 
-        var layout = packages.Layout(source.Value) ?? throw new LayoutException(source, $"There is no layout {source.Value}.");
-        var instance = Build(layout, source.Value, into);
+        var instance = Nested(source, source.Value, () => MakeRoot(RequireLayout(source), source.Value, into));
         return plain.GetType().IsInstanceOfType(instance)
             ? instance
             : throw new LayoutException(source, $"{source.Value} is no <{element.Name}>.");
     }
 
     /// <summary>Builds the children of another layout as members of the group, so that their names are the panel's own.</summary>
-    private void Include(XAttribute source, Widget group)
+    private void Include(XAttribute source, Widget group) => Nested(source, source.Value, () =>
     {
-        var layout = packages.Layout(source.Value) ?? throw new LayoutException(source, $"There is no layout {source.Value}.");
-        if (++_depth > DeepestNesting)
-        {
-            throw new LayoutException(source, "The layout contains itself.");
-        }
+        BuildContent(RequireLayout(source), group);
+        return group;
+    });
 
-        BuildContent(layout, group);
-        _depth--;
-    }
+    private XElement RequireLayout(XAttribute source) => packages.Layout(source.Value)
+        ?? throw new LayoutException(source, $"There is no layout {source.Value}.", missing: source.Value);
 
     private void Resize(Widget widget, XAttribute size)
     {
@@ -143,21 +179,25 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
         var container = widget is Group ? widget.Parent : widget as Panel;
         foreach (var child in element.Elements().Where(child => child.Name != "when"))
         {
-            switch (child.Name.LocalName, widget)
+            Attempt(() =>
             {
-                case ("controller", Panel panel):
-                    panel.AddController(ReadController(child, panel));
-                    break;
-                case ("with", Panel panel):
-                    Override(child, panel);
-                    break;
-                case ("transition", Panel):
-                    break;
-                default:
-                    var holder = container ?? throw new LayoutException(child, $"<{element.Name}> cannot hold <{child.Name}>.");
-                    Make(child, holder, widget as Group);
-                    break;
-            }
+                switch (child.Name.LocalName, widget)
+                {
+                    case ("controller", Panel panel):
+                        panel.AddController(ReadController(child, panel));
+                        break;
+                    case ("with", Panel panel):
+                        Override(child, panel);
+                        break;
+                    case ("transition", Panel):
+                        break;
+                    default:
+                        var holder = container
+                            ?? throw new LayoutException(child, $"<{element.Name}> cannot hold <{child.Name}>.");
+                        Make(child, holder, widget as Group);
+                        break;
+                }
+            });
         }
     }
 
@@ -182,7 +222,7 @@ internal sealed class LayoutBuilder(Packages packages, bool isChecking)
     {
         foreach (var transition in element.Elements("transition"))
         {
-            new TransitionReader(this, panel).Read(transition, isChecking);
+            Attempt(() => new TransitionReader(this, panel).Read(transition, isChecking));
         }
 
         foreach (var controller in isChecking ? panel.Controllers : [])

@@ -4,12 +4,15 @@ using System.Xml.Linq;
 namespace Corvane.Widgets;
 
 /// <summary>A mistake in a layout, with the place where it stands.</summary>
-public sealed class LayoutException(XObject place, string message) : Exception(message)
+public sealed class LayoutException(XObject place, string message, string? missing = null) : Exception(message)
 {
     /// <summary>The "ui://" address of the layout.</summary>
     public string Url { get; } = place.Document?.Annotation<string>() ?? "";
 
     public int Line { get; } = ((IXmlLineInfo)place).LineNumber;
+
+    /// <summary>The "ui://" address of the picture or layout that the mistake refers to and that is not there, if any.</summary>
+    public string? Missing { get; } = missing;
 
     /// <summary>Runs a step that reads an attribute, and blames the attribute for a value that cannot be read.</summary>
     internal static T Reading<T>(XAttribute attribute, Func<LayoutValue, T> read)

@@ -48,13 +48,27 @@ public sealed class Packages
     /// <summary>As <see cref="Create(string)"/>, into a panel of the given class.</summary>
     public T? Create<T>(string url) where T : Panel, new() => (T?)Create(url, new T());
 
-    /// <summary>Builds the layout and turns it through all its pages, so that every mistake in it comes to light.</summary>
-    /// <exception cref="LayoutException">The layout has a mistake.</exception>
-    public void Check(string url)
+    /// <summary>
+    /// Builds the layout and turns it through all its pages, so that every mistake in it comes to light, and returns
+    /// them. A mistake in another layout that it includes counts as well.
+    /// </summary>
+    /// <exception cref="XmlException">A layout is not well-formed.</exception>
+    public IReadOnlyList<LayoutException> Check(string url)
     {
-        if (Layout(url) is { Name.LocalName: not Package.StylesItem } layout)
+        if (Layout(url) is not { Name.LocalName: not Package.StylesItem } layout)
         {
-            using var built = new LayoutBuilder(this, isChecking: true).Build(layout, url, null);
+            return [];
+        }
+
+        var builder = new LayoutBuilder(this, isChecking: true);
+        try
+        {
+            using var built = builder.Build(layout, url, null);
+            return builder.Mistakes;
+        }
+        catch (LayoutException mistake)
+        {
+            return [.. builder.Mistakes, mistake];
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("ui/Shop/A.xml", "<component>\n<label xy='1,b'/></component>", 2, "not a number")]
     [InlineData("ui/Shop/A.xml", "<component>\n<image src='ui://Shop/spot'/></component>", 2, "no ui://Shop/spot")]
     [InlineData("ui/Shop/A.xml", "<component><controller name='c' pages='a'/>\n<graph show='c:b'/></component>", 2, "no page")]
-    [InlineData("ui/Shop/A.xml", "<component>\n<component src='ui://Shop/A'/></component>", 1, "contains itself")]
+    [InlineData("ui/Shop/A.xml", "<component>\n<component src='ui://Shop/A'/></component>", 2, "contains itself")]
     [InlineData("motifs/farm.svg", Svg + "><defs>\n<g id='plate'/></defs></svg>", 2, "motif id 'plate'")]
     public void A_fault_is_reported_with_file_and_line_until_it_is_mended(string file, string text, int line, string message)
     {
@@ -91,6 +91,50 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith($"{Asset(file)}({line}): error: ", error.ToString(), StringComparison.Ordinal);
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
         Assert.Equal([error], Build());
+    }
+
+    /// <summary>A faulty file is not blamed again where it is used. A layout that contains itself has its check go on past it.</summary>
+    [Fact]
+    public void One_build_reports_every_fault_with_file_and_line()
+    {
+        Add("ui/Shop/dot.svg", Square);
+        Add("ui/Shop/broken.svg", Svg + ">\n<g>\n</svg>");
+        Add("ui/Shop/Torn.xml", "<component>\n<label/>");
+        Add("ui/Shop/Shop.xml", """
+            <component>
+              <lable name="title"/>
+              <label colour="#FFFFFF" text="a"/>
+              <image src="ui://Shop/broken"/>
+              <image src="ui://Shop/spot" xy="1,b"/>
+              <component src="ui://Shop/Torn"/>
+              <button src="ui://Shop/Row"/>
+              <label fontSize="big"/>
+            </component>
+            """);
+        Add("ui/Shop/Row.xml", "<component>\n<graph show='c:b'/>\n<component src='ui://Shop/Row'/><group src='ui://Shop/Row'/></component>");
+        Add("ui/Shop/more/dot.xml", "<component/>");
+
+        (string File, int Line, string Message)[] expected =
+        [
+            ("ui/Shop/Row.xml", 2, "names no pages"),
+            ("ui/Shop/Row.xml", 3, "contains itself"),
+            ("ui/Shop/Shop.xml", 2, "no element <lable>"),
+            ("ui/Shop/Shop.xml", 3, "no attribute \"colour\""),
+            ("ui/Shop/Shop.xml", 5, "no ui://Shop/spot"),
+            ("ui/Shop/Shop.xml", 5, "not a number"),
+            ("ui/Shop/Shop.xml", 7, "is no <button>"),
+            ("ui/Shop/Shop.xml", 8, "fontSize"),
+            ("ui/Shop/Torn.xml", 2, "end of file"),
+            ("ui/Shop/broken.svg", 3, "does not match"),
+            ("ui/Shop/more/dot.xml", 1, "item name 'dot'"),
+        ];
+        var errors = Build();
+        Assert.Equal(expected.Length, errors.Count);
+        foreach (var ((file, line, message), error) in expected.Zip(errors))
+        {
+            Assert.Equal((Asset(file), line), (error.File, error.Line));
+            Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        }
     }
 
     private static (SKColor Corner, bool IsOpaque) Inspect(byte[] png)

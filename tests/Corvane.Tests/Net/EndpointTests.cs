@@ -8,27 +8,36 @@ public sealed class EndpointTests
         nameof(NetUrls.new_period), nameof(NetUrls.GetAdInfos), nameof(NetUrls.meizucheck),
     ];
 
-    /// <summary>The two sides spell their hosts and paths apart. A refusal counts: it is an envelope too.</summary>
+    /// <summary>
+    /// The two sides spell their hosts and paths apart, so each endpoint of the client is asked for over HTTP, and the
+    /// two lists must agree. A refusal counts: it is an envelope too.
+    /// </summary>
     [Fact]
-    public void The_sandbox_answers_every_endpoint_that_the_client_uses()
+    public void The_sandbox_answers_every_endpoint_that_the_client_uses_and_no_other()
     {
         using var game = Game.AtHome();
         var endpoints = typeof(NetUrls).GetProperties()
             .Where(property => !s_unused.Contains(property.Name))
             .Select(property => (string)property.GetValue(null)!)
             .Where(url => url.Contains("/api/", StringComparison.Ordinal))
+            .Select(url => url + (url == NetUrls.step ? "1/1" : url.EndsWith('/') ? "1" : ""))
             .ToList();
         var unanswered = endpoints.ToHashSet();
 
         foreach (var url in endpoints)
         {
-            var parameter = url == NetUrls.step ? "1/1" : url.EndsWith('/') ? "1" : "";
-            Api.Get(url + parameter, _ => unanswered.Remove(url));
-            Api.Post(url + parameter, Api.EmptyBody, _ => unanswered.Remove(url));
+            Api.Get(url, _ => unanswered.Remove(url));
+            Api.Post(url, Api.EmptyBody, _ => unanswered.Remove(url));
             game.Play(0.1f);
         }
 
-        Assert.Equal(62, endpoints.Count);
         Assert.Empty(unanswered);
+        Assert.Equal(
+            game.Sandbox.Endpoints.Select(path => path.Replace("{}", "1", StringComparison.Ordinal)).Order(StringComparer.Ordinal),
+            endpoints.Select(BelowHost).Order(StringComparer.Ordinal));
     }
+
+    private static string BelowHost(string url) => url.StartsWith(NetUrls.gameUrl + "/", StringComparison.Ordinal)
+        ? url[NetUrls.gameUrl.Length..]
+        : url[NetUrls.platformUrl.Length..];
 }
