@@ -43,10 +43,15 @@ public abstract class FaultMatrix
 
     protected abstract Mishap Mishap { get; }
 
-    public static TheoryData<string> Paths => [.. Approach.All.Select(approach => approach.Path)];
+    /// <summary>The first or the second half of the endpoints.</summary>
+    protected static TheoryData<string> Half(int half) =>
+        [.. Approach.All.Where((_, index) => index * 2 / Approach.All.Count == half).Select(approach => approach.Path)];
 
+    // Each class plays half of the endpoints of its mishap, so that none takes long; xunit finds the half on the class.
+#pragma warning disable xUnit1015
     [Theory]
-    [MemberData(nameof(Paths))]
+    [MemberData("Paths")]
+#pragma warning restore xUnit1015
     public void The_player_plays_on_after_one_answer_goes_wrong(string path)
     {
         var approach = Approach.Of(path);
@@ -144,20 +149,56 @@ public abstract class FaultMatrix
 
 public sealed class RefusedAnswerMatrix : FaultMatrix
 {
+    public static TheoryData<string> Paths => Half(0);
+
+    protected override Mishap Mishap => Mishap.Refused;
+}
+
+public sealed class RefusedAnswerMatrixContinued : FaultMatrix
+{
+    public static TheoryData<string> Paths => Half(1);
+
     protected override Mishap Mishap => Mishap.Refused;
 }
 
 public sealed class DroppedAnswerMatrix : FaultMatrix
 {
+    public static TheoryData<string> Paths => Half(0);
+
+    protected override Mishap Mishap => Mishap.Dropped;
+}
+
+public sealed class DroppedAnswerMatrixContinued : FaultMatrix
+{
+    public static TheoryData<string> Paths => Half(1);
+
     protected override Mishap Mishap => Mishap.Dropped;
 }
 
 public sealed class LateAnswerMatrix : FaultMatrix
 {
+    public static TheoryData<string> Paths => Half(0);
+
+    protected override Mishap Mishap => Mishap.Late;
+}
+
+public sealed class LateAnswerMatrixContinued : FaultMatrix
+{
+    public static TheoryData<string> Paths => Half(1);
+
     protected override Mishap Mishap => Mishap.Late;
 }
 
 public sealed class GarbledAnswerMatrix : FaultMatrix
 {
+    public static TheoryData<string> Paths => Half(0);
+
+    protected override Mishap Mishap => Mishap.Garbled;
+}
+
+public sealed class GarbledAnswerMatrixContinued : FaultMatrix
+{
+    public static TheoryData<string> Paths => Half(1);
+
     protected override Mishap Mishap => Mishap.Garbled;
 }
