@@ -23,6 +23,12 @@ public sealed partial class SandboxServer
     /// <inheritdoc cref="Fault.Answer"/>
     public void AnswerNext(string path, int status, string body) => _faults.Add(path, Fault.Answer(status, body));
 
+    /// <inheritdoc cref="Fault.Rewrite"/>
+    public void RewriteNext(string path, Func<string, string> edit) => _faults.Add(path, Fault.Rewrite(edit));
+
+    /// <summary>The number of faults still waiting for their request.</summary>
+    public int WaitingFaultCount => _faults.WaitingCount;
+
     /// <inheritdoc cref="Fault.Hold"/>
     public HeldAnswer HoldNext(string path)
     {

@@ -23,4 +23,7 @@ public static class AwardKind
     public static bool IsTicket(int kind) => kind is >= FirstTicket and <= LastTicket;
 
     public static bool IsSeed(int kind) => kind >= WheatSeed;
+
+    /// <summary>A seed that the farm can draw.</summary>
+    public static bool IsKnownSeed(int kind) => kind is WheatSeed or CornSeed or RiceSeed;
 }

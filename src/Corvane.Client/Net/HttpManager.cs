@@ -106,7 +106,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
         else
         {
             // The text itself stays out of the log: it may hold a token or a key.
-            DebugLogger.LogError($"[HttpManager]:The answer of {request.Url} is unreadable ({request.Bytes.Length} bytes).");
+            DebugLogger.LogError($"[HttpManager]:The answer of {request.Url} is unreadable or makes no sense ({request.Bytes.Length} bytes).");
             Instance.WasUnreadable = true;
             errorCallback?.Invoke();
         }

@@ -19,6 +19,15 @@ internal sealed class FaultBoard
         }
     }
 
+    public int WaitingCount
+    {
+        get
+        {
+            lock (_gate)
+                return _waiting.Count;
+        }
+    }
+
     public void Add(string path, Fault fault)
     {
         lock (_gate)

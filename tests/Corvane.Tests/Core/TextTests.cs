@@ -44,8 +44,21 @@ public sealed class TextTests : IDisposable
     [InlineData(2.5, 2, 2.5, false)]
     [InlineData(3.5, 4, 3.5, false)]
     [InlineData(true, 1, 1, true)]
+    [InlineData(2147483648L, 0, 2147483648, false)]
+    [InlineData(1e300, 0, 1e300, false)]
+    [InlineData(double.NaN, 0, double.NaN, false)]
     public void Loose_values(object? value, int whole, double real, bool flag) => Assert.Equal(
         (whole, real, flag), (GameConvert.IntConvert(value), GameConvert.DoubleConvert(value), GameConvert.BoolConvert(value)));
+
+    /// <summary>A server may send anything where a number belongs; whatever does not fit is 0.</summary>
+    [Fact]
+    public void Values_that_are_no_numbers_or_do_not_fit_convert_to_zero()
+    {
+        object[] nonsense = [new List<object?> { 1L }, new Dictionary<string, object?>(), new object()];
+        Assert.All(nonsense, value => Assert.Equal(
+            (0, 0L, 0f, 0d), (GameConvert.IntConvert(value), GameConvert.LongConvert(value), GameConvert.FloatConvert(value), GameConvert.DoubleConvert(value))));
+        Assert.Equal((0, 0, 0L), (GameConvert.IntConvert(1L << 40), GameConvert.IntConvert(-3e9), GameConvert.LongConvert(1e300)));
+    }
 
     [Fact]
     public void Cash_is_read_exactly_and_vectors_need_all_their_parts()

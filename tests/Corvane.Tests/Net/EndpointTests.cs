@@ -35,6 +35,11 @@ public sealed class EndpointTests
         Assert.Equal(
             game.Sandbox.Endpoints.Select(path => path.Replace("{}", "1", StringComparison.Ordinal)).Order(StringComparer.Ordinal),
             endpoints.Select(BelowHost).Order(StringComparer.Ordinal));
+
+        // And each goes wrong in the fault matrix, where a player comes to it; a path that takes a number ends before it.
+        Assert.Equal(
+            endpoints.Select(url => System.Text.RegularExpressions.Regex.Replace(BelowHost(url), "/1(/1)?$", "/")).Order(StringComparer.Ordinal),
+            Approach.All.Select(approach => approach.Path).Order(StringComparer.Ordinal));
     }
 
     private static string BelowHost(string url) => url.StartsWith(NetUrls.gameUrl + "/", StringComparison.Ordinal)

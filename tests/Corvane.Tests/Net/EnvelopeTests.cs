@@ -40,6 +40,26 @@ public sealed class EnvelopeTests
     public void Untyped_data_is_a_plain_value(string json, object expected) =>
         Assert.Equal(expected, Read<object>($$"""{"data":{{json}}}""").data);
 
+    /// <summary>What a broken server or proxy might send; an answer that makes no sense is taken for none.</summary>
+    [Theory]
+    [InlineData(typeof(List<getListPosition>), """[{"img":"https://example.com/a.png"},{"img":""},{"img":null}]""", true)]
+    [InlineData(typeof(List<getListPosition>), """[{"img":"https://example.com/a.png"},{"img":"x"}]""", false)]
+    [InlineData(typeof(RankData), """{"rankMe":{"img":"1e300"},"scoreRanks":[]}""", false)]
+    [InlineData(typeof(PeriodData), """{"current":[{"kind":100001,"awType":17}],"opened":[{"kind":100002,"awType":16}]}""", true)]
+    [InlineData(typeof(PeriodData), """{"current":[{"kind":-1,"awType":17}]}""", false)]
+    [InlineData(typeof(List<PeriodInfoData>), """[{"kind":100001},{"kind":2147483647}]""", false)]
+    [InlineData(typeof(List<FarmSeedInfoData>), """[{"seedType":300001},{"seedType":2147483647}]""", false)]
+    [InlineData(typeof(FarmInfoData), """{"plotList":[{"seedType":0,"state":0},{"seedType":300003,"state":2}]}""", true)]
+    [InlineData(typeof(FarmInfoData), """{"plotList":[{"seedType":300003,"state":-1}]}""", false)]
+    [InlineData(typeof(newUserTaskData), """{"taskStep":[{"status":1},{"status":0}]}""", false)]
+    [InlineData(typeof(HotUpdateData), """{"need":false,"curVersion":""}""", false)]
+    [InlineData(typeof(object), """{"img":"x","kind":-1}""", true)]
+    public void A_record_whose_values_make_no_sense_is_no_answer(Type record, string data, bool makesSense)
+    {
+        var read = typeof(Json).GetMethod(nameof(Json.Read))!.MakeGenericMethod(record).Invoke(null, [data]);
+        Assert.Equal(makesSense, Sense.Of(read));
+    }
+
     [Fact]
     public void Every_look_at_a_refusal_is_reported_without_its_secrets()
     {

@@ -18,14 +18,6 @@ internal sealed partial class Monkey
         ["/my", "Share", "GameSetting", "task", "Paihangbang"],
     ];
 
-    private readonly Dictionary<string, int> _presses = [];
-
-    private static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
-
-    private static bool IsControl(Widget widget) =>
-        widget is Button or TextInput || widget.Parent is ListView
-        || widget.HasListeners(WidgetEvent.Click) || widget.HasListeners(WidgetEvent.Press);
-
     private void Roam(int moves)
     {
         for (var move = 0; move < moves; move++)
@@ -48,10 +40,10 @@ internal sealed partial class Monkey
             case < 13: Do("press and never let go", () => _game.Send(new InputEvent(InputKind.PointerDown, here))); break;
             case < 15: Do("type", Type); break;
             case < 17: Do("doze", Doze); break;
-            case < 27 when IsBoardInReach: Do("scratch", Scratch); break;
+            case < 27 when _hands.IsBoardInReach: Do("scratch", _hands.Scratch); break;
             case < 85 when _game.IsAdPlaying: Do("watch", _game.WatchAd); break;
             case < 70 when _game.IsOpen(nameof(OtherAccountTip)): Do("read the warning", () => _game.Play(7)); break;
-            default: PressControl(AppealOf); break;
+            default: _hands.PressControl(AppealOf); break;
         }
     }
 
@@ -59,54 +51,11 @@ internal sealed partial class Monkey
     private double AppealOf(string control)
     {
         var isLoved = _passion.Any(word => control.Contains(word, StringComparison.OrdinalIgnoreCase))
-            && !WayOut().IsMatch(control);
-        return (isLoved ? 50 : 1) / Math.Pow(1 + _presses.GetValueOrDefault(control), 2);
+            && !Hands.WayOut().IsMatch(control);
+        return (isLoved ? 50 : 1) / Math.Pow(1 + _hands.Presses(control), 2);
     }
 
-    private void Do(string what, Action move)
-    {
-        Note(what);
-        move();
-    }
-
-    private void PressControl(Func<string, double> weightOf)
-    {
-        if (Controls() is not [_, ..] controls)
-        {
-            Do("wait", () => _game.Play(1));
-            return;
-        }
-
-        var (widget, point) = _dice.Pick(controls, control => weightOf(control.Widget.ToString()));
-        var name = widget.ToString();
-        _presses[name] = _presses.GetValueOrDefault(name) + 1;
-        var taps = OneIn(8) ? 2 : 1;
-        Note($"press {name} x{taps}");
-        for (var tap = 0; tap < taps; tap++)
-        {
-            _game.Tap(point);
-        }
-
-        if (widget is TextInput)
-        {
-            Type();
-        }
-    }
-
-    /// <summary>Whatever a press would reach right now, on the phone's own screens or, past them, in the game.</summary>
-    private List<(Widget Widget, Vector2 Point)> Controls() =>
-    [
-        .. from widget in Bench.ShownIn(_game.Phone.Root).Concat(Bench.ShownIn(Stage.Main.Root))
-           where IsControl(widget) && widget is not Window
-           let point = PointInReach(widget)
-           where point is not null
-           select (widget, point.Value),
-    ];
-
-    private Vector2? PointInReach(Widget widget) =>
-        Bench.PointOn(widget) is { } point && (widget.Stage != Stage.Main || _game.Phone.Root.Stage!.HitTest(point) is null)
-            ? point
-            : null;
+    private void Do(string what, Action move) => _hands.Do(what, move);
 
     private void Type()
     {
@@ -115,12 +64,6 @@ internal sealed partial class Monkey
         {
             _game.Press(_dice.Pick(Enum.GetValues<Key>()), shift: OneIn(3));
         }
-    }
-
-    private void Scratch()
-    {
-        var area = _game.CentreCard.ScratchArea;
-        _game.Drag([.. Game.SweepsOver(area.Size, sweeps: 5).Select(area.LocalToStage)]);
     }
 
     /// <summary>The computer sleeps: crops ripen, periods are drawn and days end between two frames.</summary>
@@ -132,7 +75,7 @@ internal sealed partial class Monkey
 
     private void Look()
     {
-        Views.UnionWith(OpenViews.Select(view => view.uiName));
+        Views.UnionWith(Hands.OpenViews.Select(view => view.uiName));
         if (OneIn(10))
         {
             _game.Draw();

@@ -20,6 +20,7 @@ internal sealed partial class Monkey : IDisposable
     private readonly string[] _passion;
     private readonly Game _game;
     private readonly Storm _storm;
+    private readonly Hands _hands;
 
     public Monkey(int seed)
     {
@@ -29,6 +30,7 @@ internal sealed partial class Monkey : IDisposable
         var settings = new GameSettings { GiftCardEdition = OneIn(4), RealNameForm = OneIn(2) };
         _game = Game.Start(settings);
         _storm = new Storm(_game, seed, Note) { Garbles = !OneIn(3) };
+        _hands = new Hands(_game, _dice, Note) { OnTyping = Type };
         if (!OneIn(3))
         {
             Season(Player);

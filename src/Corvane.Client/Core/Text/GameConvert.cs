@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Corvane.Client;
 
 /// <summary>
-/// Lenient conversions. A text that is null, empty or unreadable gives 0 or false. Real numbers round to the
-/// nearest integer, ties to even; a number that does not fit is an error.
+/// Lenient conversions, which never fail: a value that is null, empty, unreadable, no number or out of range gives 0 or
+/// false, since it may have come from a server. Real numbers round to the nearest integer, ties to even.
 /// </summary>
 public static class GameConvert
 {
@@ -14,33 +14,35 @@ public static class GameConvert
 
     public static int IntConvert(string? value) => ParseOrZero<int>(value);
 
-    public static int IntConvert(object? value) => value is string text ? IntConvert(text) : Convert.ToInt32(value, Invariant);
+    public static int IntConvert(object? value) =>
+        value is string text ? IntConvert(text) : OrZero(() => Convert.ToInt32(value, Invariant));
 
     public static int IntConvert(int value) => value;
 
-    public static int IntConvert(long value) => Convert.ToInt32(value);
+    public static int IntConvert(long value) => OrZero(() => Convert.ToInt32(value));
 
-    public static int IntConvert(double value) => Convert.ToInt32(value);
+    public static int IntConvert(double value) => OrZero(() => Convert.ToInt32(value));
 
     public static long LongConvert(string? value) => ParseOrZero<long>(value);
 
-    public static long LongConvert(object? value) => value is string text ? LongConvert(text) : Convert.ToInt64(value, Invariant);
+    public static long LongConvert(object? value) =>
+        value is string text ? LongConvert(text) : OrZero(() => Convert.ToInt64(value, Invariant));
 
     public static long LongConvert(long value) => value;
 
-    public static long LongConvert(double value) => Convert.ToInt64(value);
+    public static long LongConvert(double value) => OrZero(() => Convert.ToInt64(value));
 
     public static float FloatConvert(string? value) => ParseOrZero<float>(value);
 
     public static float FloatConvert(object? value) =>
-        value is string text ? FloatConvert(text) : Convert.ToSingle(value, Invariant);
+        value is string text ? FloatConvert(text) : OrZero(() => Convert.ToSingle(value, Invariant));
 
     public static float FloatConvert(double value) => (float)value;
 
     public static double DoubleConvert(string? value) => ParseOrZero<double>(value);
 
     public static double DoubleConvert(object? value) =>
-        value is string text ? DoubleConvert(text) : Convert.ToDouble(value, Invariant);
+        value is string text ? DoubleConvert(text) : OrZero(() => Convert.ToDouble(value, Invariant));
 
     public static double DoubleConvert(double value) => value;
 
@@ -73,6 +75,18 @@ public static class GameConvert
             : new(1, 0, 0, 1);
 
     public static string StringToVector3(Vector3 vector) => $"{vector.X.ToText()},{vector.Y.ToText()},{vector.Z.ToText()}";
+
+    private static T OrZero<T>(Func<T> convert) where T : struct
+    {
+        try
+        {
+            return convert();
+        }
+        catch (Exception error) when (error is OverflowException or InvalidCastException or FormatException)
+        {
+            return default;
+        }
+    }
 
     private static T ParseOrZero<T>(string? text) where T : struct, IParsable<T> =>
         T.TryParse(text, Invariant, out var number) ? number : default;

@@ -20,7 +20,7 @@ public sealed class UpdateData
 }
 
 /// <summary>Where the resource patches are.</summary>
-public sealed class HotUpdateData
+public sealed class HotUpdateData : ISensible
 {
     public string? desc;
     public bool need;
@@ -30,6 +30,8 @@ public sealed class HotUpdateData
 
     /// <summary>The current resource version, dotted.</summary>
     public string? curVersion;
+
+    bool ISensible.MakesSense => Installation.IsVersion(curVersion);
 }
 
 /// <summary>The support contacts and the picture to share.</summary>

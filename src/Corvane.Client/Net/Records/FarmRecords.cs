@@ -10,7 +10,7 @@ public sealed class FarmInfoData
 }
 
 /// <summary>One plot.</summary>
-public sealed class PlotListData
+public sealed class PlotListData : ISensible
 {
     /// <summary>The most that the harvest can give, as display text.</summary>
     public string? awardShow;
@@ -28,10 +28,12 @@ public sealed class PlotListData
 
     /// <summary>0 empty, 1 growing, 2 ripe.</summary>
     public int state;
+
+    bool ISensible.MakesSense => (seedType == 0 || AwardKind.IsKnownSeed(seedType)) && state is >= 0 and <= 2;
 }
 
 /// <summary>One kind of seed.</summary>
-public sealed class FarmSeedInfoData
+public sealed class FarmSeedInfoData : ISensible
 {
     /// <summary>Bags owned.</summary>
     public int amount;
@@ -53,6 +55,8 @@ public sealed class FarmSeedInfoData
 
     public string? seedName;
     public int seedType;
+
+    bool ISensible.MakesSense => AwardKind.IsKnownSeed(seedType);
 }
 
 /// <summary>The answer to exchanging envelopes for cash.</summary>

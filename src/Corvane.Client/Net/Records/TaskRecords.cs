@@ -29,17 +29,21 @@ public sealed class taskInfoData
 }
 
 /// <summary>A task's reward and progress.</summary>
-public sealed class taskConfigData
+public sealed class taskConfigData : ISensible
 {
     public int id;
     public string? awardName;
     public int awardNum;
     public int awardType;
     public int finish;
+
+    /// <summary>1 the reward can be claimed, 2 under way, 3 paid.</summary>
     public int status;
     public string? taskName;
     public string? btnName;
     public int progress;
+
+    bool ISensible.MakesSense => status is >= 1 and <= 3;
 }
 
 /// <summary>The new player's scratching task.</summary>

@@ -42,9 +42,11 @@ public sealed partial class AccountInfo
     /// <summary>Asks whether the farm is empty, growing or ripe, and marks its tab.</summary>
     public void RefreshFarm() => Api.Get(NetUrls.baricon, WhileOpen<RomateData<object>>(answer =>
     {
-        if (answer.IsSuccess)
+        // A state that the tab cannot show is news of nothing.
+        if (answer.IsSuccess && farm.Controller("state") is var state && answer.Number() is var page
+            && page >= 0 && page < state.Pages.Count)
         {
-            farm.Controller("state").Index = answer.Number();
+            state.Index = page;
         }
     }));
 

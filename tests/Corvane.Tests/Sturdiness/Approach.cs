@@ -1,0 +1,332 @@
+using Corvane.Desktop;
+using Corvane.Sandbox;
+using static Corvane.Tests.CashOutSteps;
+using static Corvane.Tests.ChatSteps;
+using static Corvane.Tests.FarmSteps;
+using static Corvane.Tests.LotterySteps;
+
+namespace Corvane.Tests;
+
+/// <summary>
+/// How a player comes to ask an endpoint: what the game and the sandbox are like (<see cref="Arrange"/>), what the player
+/// has done before (<see cref="Prepare"/>), and the tap that sends the request (<see cref="Reach"/>), or none for a request
+/// that the start-up sends. <see cref="View"/> is the view that waits for the answer, when one does.
+/// </summary>
+internal sealed record Approach(string Path, Action<Game>? Reach, string? View = null)
+{
+    public Action<SandboxServer>? Arrange { get; init; }
+
+    public Action<Game>? Prepare { get; init; }
+
+    public GameSettings Settings { get; init; } = new();
+
+    public bool AtStart => Reach is null;
+
+    public override string ToString() => Path;
+
+    private static string Farm => nameof(FarmPanel);
+
+    private static string Cash => nameof(CashOut);
+
+    private static string Award => nameof(OneBtnMessageDialog);
+
+    /// <summary>For every endpoint, the first way that a player would come to it.</summary>
+    public static IReadOnlyList<Approach> All { get; } =
+    [
+        // Start-up, in the order of its requests.
+        new("/member/api/login/deviceLogin", null),
+        new("/member/api/login/accessToken", null),
+        new("/corvane/api/user/info", null),
+        new("/member/api/user/info/userBindStatus", null),
+        new("/corvane/api/user/account", null),
+        new("/platform/api/trans/fragment/isCombineJd", null),
+        new("/corvane/api/coin/log-top", null),
+        new("/corvane/api/card/info", null),
+        new("/corvane/api/lottery/icon", null),
+        new("/corvane/api/farm/icon", null),
+        new("/corvane/api/free-award/gold", null),
+        new("/corvane/api/task/scratch-task-progress", null),
+        new("/corvane/api/score/rank/icon", null),
+        new("/corvane/api/card/egg/info", null),
+        new("/corvane/api/user-guide/next-step/", null),
+        new("/corvane/api/score/yester/rank-me", null),
+        new("/corvane/api/common/hot-update", null) { Settings = new() { IsPublished = true } },
+        new("/corvane/api/score/yester/receive", game => game.Tap(Award, "button"), Award)
+        {
+            Arrange = sandbox => sandbox.Player.Score = 500_000,
+            Prepare = game =>
+            {
+                game.Clock.Advance(TimerTool.Now.Date.AddDays(1).AddMinutes(1) - TimerTool.Now);
+                game.Restart();
+            },
+        },
+
+        // The board.
+        new("/corvane/api/card/unlock", PlayCard),
+        new("/corvane/api/card/receive", Claim),
+        new("/corvane/api/lottery/countdown/", PlayCard),
+        new("/corvane/api/card/egg/receive", game => game.CrackEgg())
+        {
+            Arrange = sandbox => sandbox.Player.GiveEgg(200),
+            Prepare = game => game.Drag(new(560, 380), new(100, 380)),
+        },
+        new("/corvane/api/ad/apply/v2", game => game.Tap(nameof(AccountInfo), "Diamondbutton")),
+        new("/corvane/api/free-award/receive/gold", game =>
+        {
+            game.Tap(nameof(AccountInfo), "Diamondbutton");
+            game.WatchAd();
+        }),
+
+        // Pages.
+        new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList)),
+        new("/corvane/api/score/today/rank", game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"), nameof(Paihangbang)),
+        new("/corvane/api/score/yester/rank", game => game.Tap(nameof(Paihangbang), "last"), nameof(Paihangbang))
+        {
+            Prepare = game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"),
+        },
+        new("/corvane/api/lottery/period-list", game => game.Tap(nameof(HomeLayer), "jiangchilist"), nameof(JiangQuan)),
+        new("/corvane/api/lottery/free-lottery", game =>
+        {
+            game.Tap(game.InPeriod(0, "button"));
+            game.Tap(nameof(AwardTipsPop), "putong");
+        }, nameof(JiangQuan))
+        {
+            Prepare = game => game.OpenLottery(),
+        },
+        new("/corvane/api/lottery/result/", game => game.Tap(game.InPeriod(0, "button")), nameof(JiangQuanInfo))
+        {
+            Prepare = WithTicket,
+        },
+        new("/corvane/api/lottery/exchange", game => game.Tap(nameof(JiangQuanInfo), "buy"), nameof(JiangQuanInfo))
+        {
+            Prepare = game =>
+            {
+                WithTicket(game);
+                game.OpenFirstPeriod("buy");
+            },
+        },
+        new("/corvane/api/lottery/receive/", CollectDraw, nameof(JiangQuanInfo))
+        {
+            Prepare = game =>
+            {
+                WithTicket(game);
+                game.Sandbox.Player.FixDraw(QuickTicket, wins: true);
+                game.Tap(List, "close");
+                game.Clock.Advance(PastTheDraw);
+                game.OpenLottery();
+                game.OpenFirstPeriod("chaxun");
+            },
+        },
+        new("/corvane/api/task/group-info", OpenTasks, nameof(TaskPop)),
+        new("/corvane/api/account/get-list/", OpenTasks, nameof(TaskPop)),
+        new("/corvane/api/task/finish/", TapTaskReward, nameof(TaskPop))
+        {
+            Arrange = sandbox => sandbox.Player.CardCount = 9,
+            Prepare = game =>
+            {
+                game.PlayCard();
+                OpenTasks(game);
+            },
+        },
+        new("/corvane/api/group/index", TapChat, nameof(RedChat)),
+        new("/corvane/api/group/digest", TapChat, nameof(RedChat)),
+        new("/corvane/api/group/info", game => game.Tap(nameof(RedChat), "redchat/click"), nameof(RedChat)) { Prepare = game => game.OpenChat() },
+        new("/corvane/api/group/receive", game => game.TapLatestEnvelope(), nameof(RedChat))
+        {
+            Prepare = game =>
+            {
+                game.OpenChat();
+                game.EnterRoom();
+            },
+        },
+        new("/corvane/api/user-guide/step/", game => game.Tap(nameof(RedChat), "msgchat/ok"), nameof(RedChat))
+        {
+            Arrange = sandbox => sandbox.Player.ResetGuides(8),
+            Prepare = game => game.OpenChat(),
+        },
+
+        // Cash-out.
+        new("/platform/api/trans/fragment/convertAllList", game => game.OpenCashOut(), Cash),
+        new("/corvane/api/card/count", game => game.OpenCashOut(), Cash),
+        new("/corvane/api/common/cash-popup", game => game.OpenCashOut(), Cash),
+        new("/platform/api/welfareBag/awardsListByAppNew", game => game.OpenCashOut(), Cash),
+        new("/platform/api/trans/fragment/isEjectName", game => game.Withdraw(0), Cash) { Arrange = Wealthy, Prepare = ToCashOut },
+        new("/platform/api/trans/fragment/combineAndDrawAwards", game => game.Tap(nameof(CashOutTip), "cashOutBtn"), Cash)
+        {
+            Arrange = Wealthy,
+            Prepare = game => ToWithdrawal(game, 0),
+        },
+        new("/member/api/app/wechat/getAccountByWechat", game => game.AuthoriseTakenWechat(), Cash)
+        {
+            Arrange = Unbound,
+            Prepare = game => ToWithdrawal(game, 1),
+        },
+        new("/member/api/app/wechat/replaceAccount", game => game.Tap(nameof(OtherAccountTip), "sureBtn"), Cash)
+        {
+            Arrange = Unbound,
+            Prepare = game =>
+            {
+                ToWithdrawal(game, 1);
+                game.AuthoriseTakenWechat();
+                game.Tap(nameof(ChooseAccount), "otherBtn");
+                game.Tap(nameof(ChooseAccount), "sureBtn");
+                game.Play(6);
+            },
+        },
+        new("/member/api/user/receiver/update", game => game.Tap(nameof(CashExchange), "cashOutBtn"), Cash)
+        {
+            Arrange = Wealthy,
+            Settings = new() { GiftCardEdition = true },
+            Prepare = game =>
+            {
+                ToWithdrawal(game, 2);
+                game.Fill(nameof(CashExchange), "phonenumer", "13800138000");
+            },
+        },
+        new("/member/api/user/receiver/updateName", game => game.Tap(nameof(CashOutName), "okBtn"), Cash)
+        {
+            Arrange = Wealthy,
+            Settings = new() { RealNameForm = true },
+            Prepare = game =>
+            {
+                ToWithdrawal(game, 1);
+                game.Fill(nameof(CashOutName), "myName1", "110101199001011234");
+                game.Fill(nameof(CashOutName), "myName", "王小明");
+            },
+        },
+
+        // The farm.
+        new("/corvane/api/farm/info", TapFarm, Farm),
+        new("/corvane/api/farm/free/envelope", TapFarm, Farm),
+        new("/corvane/api/farm/receive/free/envelope", game =>
+        {
+            game.Tap(Farm, "qipaoskeldaclick");
+            game.WatchAd();
+        }, Farm)
+        {
+            Prepare = game => game.OpenFarm(),
+        },
+        new("/corvane/api/farm/seed/list", game => game.TapPlot(0), Farm) { Prepare = game => game.OpenFarm() },
+        // No button buys a bag without planting it; the scripts do.
+        new("/corvane/api/farm/seed/buy/", game => game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = AwardKind.CornSeed, dayBuyResidue = 1 }), Farm)
+        {
+            Prepare = game =>
+            {
+                game.OpenFarm();
+                game.TapPlot(0);
+            },
+        },
+        new("/corvane/api/farm/plant", game => game.ChooseSeed(Wheat), Farm)
+        {
+            Prepare = game =>
+            {
+                game.OpenFarm();
+                game.TapPlot(0);
+            },
+        },
+        new("/corvane/api/farm/harvest", game => game.Tap(Farm, "getbtn"), Farm)
+        {
+            Prepare = game =>
+            {
+                game.OpenFarm();
+                game.Plant(Wheat);
+                game.StayAway(seconds: 30);
+                game.Tap(Farm, "ungetclose");
+                game.TapPlot(0);
+            },
+        },
+        new("/corvane/api/farm/exchange", game => game.Tap(Farm, "exchangebtn"), Farm)
+        {
+            Arrange = sandbox => sandbox.Player.Envelopes = 2500,
+            Prepare = game =>
+            {
+                game.OpenFarm();
+                game.Tap(Farm, "duihuan");
+            },
+        },
+        new("/corvane/api/farm/exchange/log", game => game.Tap(Farm, "recordbtn"), Farm)
+        {
+            Prepare = game =>
+            {
+                game.OpenFarm();
+                game.Tap(Farm, "duihuan");
+            },
+        },
+
+        // The profile.
+        new("/corvane/api/common/config", game => game.Tap(nameof(My), "btnList/feedback"), nameof(Feedback)) { Prepare = OpenMy },
+        new("/corvane/api/feedback/upload", game => game.Tap(nameof(Feedback), "btnSubmit"), nameof(Feedback))
+        {
+            Prepare = game =>
+            {
+                OpenMy(game);
+                game.Tap(nameof(My), "btnList/feedback");
+                game.Fill(nameof(Feedback), "feedbackInput", "卡片很好看");
+            },
+        },
+        new("/platform/api/app/version", game => game.Tap(nameof(GameSetting), "update"), nameof(GameSetting))
+        {
+            Prepare = game =>
+            {
+                OpenMy(game);
+                game.Tap(nameof(My), "btnList/setting");
+            },
+        },
+    ];
+
+    public static Approach Of(string path) => All.Single(approach => approach.Path == path);
+
+    private static void PlayCard(Game game) => game.PlayCard();
+
+    private static void Claim(Game game)
+    {
+        game.Tap(game.CentreCard.HelpButton);
+        game.UntilShown(nameof(AwardTipsPop), "lingqu");
+        game.Tap(nameof(AwardTipsPop), "lingqu");
+    }
+
+    private static void TapChat(Game game) => game.Tap(nameof(HorseLamp), "redBtn");
+
+    private static void TapFarm(Game game) => game.Tap(nameof(AccountInfo), "farm");
+
+    private static void TapTaskReward(Game game) =>
+        game.Tap(((Panel)game.Rows(nameof(TaskPop), "list")[0].Child<ListView>("tasklist").Children[1]).Child("get"));
+
+    private static void CollectDraw(Game game)
+    {
+        game.Tap(nameof(JiangQuanInfo), "getaward");
+        game.Tap(nameof(SimpleAwardTipsPop), "sure");
+    }
+
+    /// <summary>Enough cash and cards for any withdrawal, and WeChat at hand.</summary>
+    private static void Wealthy(SandboxServer sandbox) =>
+        (sandbox.Player.CashFen, sandbox.Player.CardCount, sandbox.Player.IsWechatBound) = (200, 20, true);
+
+    private static void OpenTasks(Game game) => game.Tap(nameof(AccountInfo), "task");
+
+    private static void OpenMy(Game game) => game.Tap(nameof(AccountInfo), "my");
+
+    private static void ToCashOut(Game game)
+    {
+        game.OpenCashOut();
+        game.Tap(CashPage, "gonggaoclose");
+    }
+
+    private static void ToWithdrawal(Game game, int option)
+    {
+        ToCashOut(game);
+        game.Withdraw(option);
+    }
+
+    private static void Unbound(SandboxServer sandbox)
+    {
+        Wealthy(sandbox);
+        sandbox.Player.IsWechatBound = false;
+    }
+
+    private static void WithTicket(Game game)
+    {
+        game.OpenLottery();
+        game.TakePlainTicket();
+    }
+}
