@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Corvane.Sandbox;
 
 namespace Corvane.Harness;
@@ -23,6 +24,20 @@ public sealed partial class Game
     public void PlayTo(long unixMilliseconds) => Until(() => TimerTool.UnixNow >= unixMilliseconds, what: $"the time is {unixMilliseconds}");
 
     public IReadOnlyList<string> BodiesTo(string path) => [.. RequestsTo(path).Select(request => request.Body)];
+
+    /// <summary>The decrypted contents of the signed requests to the path, each read as a JSON object.</summary>
+    public IReadOnlyList<JsonElement> SignedContentsTo(string path) =>
+    [
+        .. BodiesTo(path).Select(body =>
+        {
+            var data = JsonDocument.Parse(body).RootElement.GetProperty("data").GetString()!;
+            var content = Cipher.Decrypt(data, GameManager.Account.userInfoData.sk!) ?? throw Failure($"The body {body} is not signed.");
+            return JsonDocument.Parse(content).RootElement;
+        }),
+    ];
+
+    /// <summary>The positions under which advertisements were applied for, in order.</summary>
+    public IReadOnlyList<int> AdPositions => [.. SignedContentsTo("/corvane/api/ad/apply/v2").Select(ad => ad.GetProperty("pos").GetInt32())];
 
     public IReadOnlyList<TrackingEvent> Tracked(params string[] ids) => [.. TrackingEvents.Where(sent => ids.Contains(sent.Id))];
 

@@ -5,7 +5,7 @@ using System.Text;
 namespace Corvane.Sandbox;
 
 /// <summary>Opens the `data` member of signed bodies.</summary>
-internal static class Cipher
+public static class Cipher
 {
     private const int KeyBytes = 8;
 

@@ -31,6 +31,19 @@ public sealed class AccountBarJourneys
     }
 
     [Fact]
+    public void A_refused_refresh_keeps_the_balances_and_says_why()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.Player.Gold = 5;
+        game.Sandbox.RefuseNext("/corvane/api/user/account", "稍后再试");
+
+        GameManager.Account.RefreshAccount();
+
+        game.UntilAlert("稍后再试");
+        Assert.Equal("10万", game.Text(Bar, "userGoldAmount"));
+    }
+
+    [Fact]
     public void The_tabs_switch_pages_and_the_highlight_follows_the_page()
     {
         using var game = Game.AtHome();
@@ -123,5 +136,15 @@ public sealed class AccountBarJourneys
         bar.showMengBan(false);
         ProxyManager.Instance.GUIOpen("My/My");
         Assert.Equal((true, 1), (bar.my.Selected, game.TimesTracked("A_QOMRA0006000252")));
+
+        // A prize on show holds off the host too; then its request replaces every page.
+        GUIManager.Open(nameof(EggList), nameof(EggList));
+        SimpleAwardTipsPop.Open(AwardKind.Gold, 10);
+        ProxyManager.Instance.GUIOpen("JiangQuan/JiangQuan");
+        Assert.False(game.IsOpen(nameof(JiangQuan)));
+        GUIManager.Destroy(nameof(SimpleAwardTipsPop));
+        ProxyManager.Instance.GUIOpen("JiangQuan/JiangQuan");
+        game.Play(0.3f);
+        Assert.Equal((true, false, false), (game.IsOpen(nameof(JiangQuan)), game.IsOpen(nameof(EggList)), game.IsOpen(nameof(My))));
     }
 }

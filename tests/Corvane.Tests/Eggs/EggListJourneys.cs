@@ -39,7 +39,7 @@ public sealed class EggListJourneys
     public void A_short_slot_hides_the_missing_eggs_and_an_odd_amount_opens_without_a_number()
     {
         using var game = Game.AtHome();
-        EggDetail[] eggs = [new() { opened = true, awardNum = 150 }, new() { awardNum = 1 }];
+        EggDetail[] eggs = [new() { opened = true, awardNum = 150, nickname = "甜甜", hitTime = "10:05" }, new() { awardNum = 1 }];
         game.Sandbox.SucceedNext(ListPath, new[] { new { finish = true, startHour = 6, endHour = 9, details = eggs } });
         Open(game);
 
@@ -50,7 +50,8 @@ public sealed class EggListJourneys
 
         game.Tap(slot.Child("egg1/playBtn"));
         game.UntilShown(Replay, "goBtn");
-        Assert.Equal(("￥1.5", "caidan_huode_chuxian_"), (game.Text(Replay, "value"), Animation(game)));
+        game.Shown(Replay).ShouldShow(("name", "甜甜"), ("time", "10:05"), ("value", "￥1.5"));
+        Assert.Equal("caidan_huode_chuxian_", Animation(game));
     }
 
     [Fact]

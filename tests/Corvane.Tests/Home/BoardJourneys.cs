@@ -42,6 +42,60 @@ public sealed class BoardJourneys
         game.UntilBarMatchesSandbox();
     }
 
+    // Each tier's face from rows of the test's own, on an ordinary board and on a user's first card (six cards to go).
+    [Theory]
+    [InlineData(0, new[] { 2, 7, 8, 9, 10, 12 }, "4000", "0.3元", "ui://HomeLayer/huangguan2")]
+    [InlineData(6, new[] { 5, 7, 8, 9, 11, 12 }, "0.3元", "4000", "ui://HomeLayer/huangguan0")]
+    public void Each_face_marks_what_wins_and_the_popup_offers_what_its_rows_add_up_to(
+        int cardsToGo, int[] middleMarkers, string topRowPrize, string middleRowPrize, string middleSymbol)
+    {
+        const int Gold = AwardKind.Gold;
+        const int Cash = AwardKind.Cash;
+        using var game = Game.AtHome();
+        var record = game.Home.cardData!;
+        record.openDiff = cardsToGo;
+        record.cardTypeList![Tier.Gaoji - 1].consume = 12_000;
+        CardOf(record, Tier.Chuji).details = [Row("1#0,2#8,3#7,4#3,5#4,6#100001,7#3,8#5;9#3", 11, 200, Gold, 2000, Gold)];
+        CardOf(record, Tier.Zhongji).details =
+        [
+            Row("1#3,2#0,3#8", 22, 500, Gold, 4000, Gold), Row("1#6,2#2,3#6", 0, 0, 0, 30, Cash),
+            Row("1#4,2#4,3#4", 21, 300, Gold, 20_000, Gold),
+        ];
+        CardOf(record, Tier.Gaoji).details =
+        [
+            Row("91,30;1#0", 31, 50, Gold, 10_000, Gold), Row("75,99;1#100003", 0, 0, 0, 50_000, Gold),
+            Row("60,8;1#7", 32, 20, Cash, 100, Cash),
+        ];
+        game.Child<ListView>(nameof(HomeLayer), "playlist").Refresh();
+        game.Play(0.3f);
+
+        var (ring, rows, duels) = (Face(game, "1/wanfalist/shu"), Face(game, "2/wanfalist/huangguan"), Face(game, "3/wanfalist/quantou"));
+        var lockCount = cardsToGo > 0 ? cardsToGo.ToText() : null;
+        Assert.Equal([4, 7, 8], Markers(ring));
+        Assert.Equal(middleMarkers, Markers(rows));
+        Assert.Equal([1, 2, 7, 8, 10, 11], Markers(duels));
+        ShownTexts.Of(ring).ShouldShow(("prize", "2元"), ("free", "免费畅刮"), ("cost", null), ("name9", "2000"), ("zhezhaobtn/count", lockCount));
+        ShownTexts.Of(rows).ShouldShow(
+            ("prize", "10元"), ("free", null), ("cost", "2000"), ("name10", topRowPrize), ("name11", middleRowPrize), ("name12", "2万"));
+        ShownTexts.Of(duels).ShouldShow(
+            ("prize", "20元"), ("cost", "1.2万"), ("t1", "91"), ("t2", "30"), ("t5", "60"), ("t6", "8"), ("namemid1", "1万"),
+            ("namemid2", "5万"), ("namemid3", "1元"), ("zhezhaobtn/count", lockCount));
+        Assert.Equal(
+            ["ui://HomeLayer/shu3", "ui://Common/100001", middleSymbol, "ui://Common/100003", "ui://HomeLayer/quantou0", "ui://Common/quan"],
+            [ring.Child("award").Icon, ring.Child("6").Icon, rows.Child("loader9").Icon, duels.Child("loader11").Icon,
+                duels.Child("loader10").Icon, duels.Child("loadermid3").Icon]);
+        var pulse = rows.Child<Label>("name11");
+        Assert.Equal(cardsToGo == 6, pulse.Colour == new SkiaSharp.SKColor(253, 237, 3) && pulse.Scale.X > 1);
+        Assert.Equal(cardsToGo > 0, ring.IsTierLocked && duels.IsTierLocked);
+
+        ExpectPrize(game, rows, price: null, "800", "ui://Common/jinda");
+        if (cardsToGo == 0)
+        {
+            game.GoToTier(Tier.Gaoji);
+            ExpectPrize(game, duels, price: "-1.2万", "0.7元", "ui://Common/qianda");
+        }
+    }
+
     [Fact]
     public void The_carousel_loops_under_swipes_drags_clicks_and_the_wheel_and_covers_what_leaves_the_centre()
     {
@@ -69,6 +123,25 @@ public sealed class BoardJourneys
 
         Assert.Equal(0, game.CentreCard.Mask!.rt!.CountPaintedPixels());
         Assert.Equal(gold, game.Sandbox.Player.Gold);
+    }
+
+    // A card opens once more than 70 % of its cover is rubbed away; a press without a stroke makes the cover count.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void A_card_opens_when_more_than_seven_tenths_of_its_cover_is_gone(int rowsBeyond, bool staysCovered)
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000));
+        var mask = game.CentreCard.Mask!.rt!;
+        var rows = (int)MathF.Round(mask.Height * 0.7f) + rowsBeyond;
+        using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = false };
+        mask.Edit().DrawRect(SkiaSharp.SKRect.Create(0, 0, mask.Width, rows), paint);
+
+        game.Tap(game.CentreCard.ScratchArea);
+        game.Play(0.3f);
+
+        Assert.Equal(staysCovered, game.CentreCard.IsCovered);
+        Assert.Equal(staysCovered, !game.CentreCard.Spotlight.IsShownOnStage);
     }
 
     [Fact]
@@ -101,6 +174,23 @@ public sealed class BoardJourneys
         Assert.Single(game.RequestsTo("/corvane/api/card/receive"));
         game.AssertClear(game.CentreCard.HelpButton.Child("dianji"), game.CentreCard.HelpButton);
         game.Screenshot("board-after-first-blank");
+        game.Tap(new Vector2(360, 1100));
+        Assert.False(game.CentreCard.HelpButton.Child("dianji").IsShownOnStage);
+    }
+
+    [Fact]
+    public void A_refused_board_says_why_and_comes_with_the_next_binding()
+    {
+        using var game = Game.Start();
+        game.Sandbox.Player.MakeSeasoned();
+        game.Sandbox.RefuseNext("/corvane/api/card/info", "稍后再试");
+        game.UntilSignedIn();
+        game.UntilAlert("稍后再试");
+        Assert.True(game.IsOpen(nameof(TransferLayer)));
+
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+        game.UntilHome();
+        Assert.NotNull(game.CentreCard.Card);
     }
 
     [Theory]
@@ -126,6 +216,8 @@ public sealed class BoardJourneys
 
         game.Until(() => game.IsBoardFree);
         Assert.Equal(gold, game.Sandbox.Player.Gold);
+        Assert.Equal(watches ? [9, 9] : [9], game.AdPositions);
+        Assert.Equal(watches, game.SignedContentsTo("/corvane/api/card/receive")[0].GetProperty("doubleAdId").GetInt32() > 0);
         game.UntilBarMatchesSandbox();
     }
 
@@ -220,5 +312,41 @@ public sealed class BoardJourneys
         game.Play(0.5f);
         game.ScratchCentreCard(sweeps: 2);
         game.Screenshot("board-unknown-theme");
+    }
+
+    private static CardInfoData CardOf(CardData record, int tier) => record.cardTypeList![tier - 1].cardInfo!;
+
+    private static DetailsData Row(string icons, int source, int won, int kind, int printed, int printedKind) => new()
+    {
+        showIcons = icons,
+        awardSource = source,
+        awardNum = won,
+        awardType = kind,
+        themeAwardNum = printed,
+        themeAwardType = printedKind,
+    };
+
+    private static CardFace Face(Game game, string path) => game.Child<ListView>(nameof(HomeLayer), "playlist").Find<CardFace>(path)!;
+
+    private static int[] Markers(CardFace face) => [.. Enumerable.Range(1, 12).Where(n => face.Find<Widget>($"zhui{n}") is { IsShownOnStage: true })];
+
+    /// <summary>Has the face scratched for the user and checks what is charged and offered, then takes the prize.</summary>
+    private static void ExpectPrize(Game game, CardFace face, string? price, string amount, string icon)
+    {
+        var (gold, cash) = (GameManager.Account.goldCoin, GameManager.Account.coinRmb);
+        game.Tap(face.HelpButton);
+        if (price is not null)
+        {
+            Assert.Equal(price, game.Text(nameof(AccountInfo), "n45"));
+        }
+
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000259") - (price is null ? 0 : 1));
+        var tracked = game.Tracked("A_QOMRA0006000259")[^1].Content;
+        Assert.Equal((gold, cash), (tracked.GetProperty("goid_coin").GetInt32(), tracked.GetProperty("coin").GetString()));
+        game.UntilShown(nameof(AwardTipsPop), "di/title");
+        Assert.Equal((amount, icon), (game.Text(nameof(AwardTipsPop), "di/title"), game.Child<Widget>(nameof(AwardTipsPop), "di/photo").Icon));
+        game.TakePrize();
+        var claim = game.SignedContentsTo("/corvane/api/card/receive")[^1];
+        Assert.Equal((face.Name, 0), (claim.GetProperty("themeCode").GetString(), claim.GetProperty("doubleAdId").GetInt32()));
     }
 }

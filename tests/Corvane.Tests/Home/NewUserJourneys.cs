@@ -34,6 +34,7 @@ public sealed class NewUserJourneys
         game.AssertClear(Home, "n86");
         Assert.False(game.IsBoardFree);
         game.CrackEgg();
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000237"));
         Guide(game, "7-egg-pool", () => game.Shows(Home, "mengbanmeiri/know"));
         game.Tap(Home, "mengbanmeiri/know");
         game.Until(() => game.IsBoardFree);
@@ -84,6 +85,30 @@ public sealed class NewUserJourneys
 
         AssertNothingInTheWay(game);
         Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_card_is_scratched_for_a_user_who_waits_three_seconds_and_not_for_one_who_touches(bool touches)
+    {
+        const string AutomaticHelp = "A_QOMRA0006000416";
+        using var game = Game.Start();
+        Consent(game);
+        game.UntilShown(Home, "n80");
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000229"));
+        if (touches)
+        {
+            game.Drag(new(100, 1000), new(200, 1000));
+            Assert.False(game.Shows(Home, "n80"));
+        }
+
+        game.Play(2.8f);
+        Assert.Equal(0, game.TimesTracked(AutomaticHelp));
+        game.Play(0.4f);
+        Assert.Equal(touches ? 0 : 1, game.TimesTracked(AutomaticHelp));
+        game.Play(3);
+        Assert.Equal((touches, !touches), (game.Shows(Home, "guakamengban"), game.IsOpen(nameof(AwardTipsPop))));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class AwardPopupJourneys
         game.Until(() => _answers.Count > 0, seconds: 1);
 
         var strip = kind == Gold ? "di/jiang" : "di/money";
-        Assert.True(game.Shows(Popup, strip));
+        Assert.True(game.Shows(Popup, strip) && game.Phone.IsBannerShown);
         Assert.Equal(hint.Replace("<", "[color=#FF9900]").Replace(">", "[/color]"), game.Text(Popup, strip));
         Assert.Equal([0], _answers);
     }
@@ -100,11 +100,14 @@ public sealed class AwardPopupJourneys
 
         popup.showTiXian(_answers.Add);
         game.Play(0.9f);
-        Assert.Equal("+16000", game.Text(Popup, "n25"));
+        game.Shown(Popup).ShouldShow(("n25", "+16000"), ("n23", GameManager.Account.goldCoin.ToText()), ("di/title", "1.6万"));
+        Assert.Equal("ui://Common/gold", game.Child<Widget>(Popup, "n22").Icon);
         game.Screenshot("award-gold-flight");
         game.UntilClosedWithCoinsClear(Popup);
         Assert.Equal(7, _answers[1]);
         Assert.False(game.Phone.IsBannerShown);
+        Assert.Equal([9, 9], game.AdPositions);
+        Assert.Equal((1, 2, 1), (game.TimesTracked("A_QOMRA0006000265"), game.TimesTracked("A_QOMRA0006000268"), game.TimesTracked("A_QOMRA0006000417")));
     }
 
     [Fact]
@@ -149,19 +152,25 @@ public sealed class AwardPopupJourneys
     }
 
     [Theory]
-    [InlineData(Cash, 5, "0.05元")]
-    [InlineData(100003, 2, "2张")]
-    [InlineData(AwardKind.CornSeed, 1, "1袋")]
-    public void Other_prizes_are_collected_without_a_tap(int kind, int amount, string text)
+    [InlineData(Cash, 5, "0.05元", null, "ui://Common/quan")]
+    [InlineData(100003, 2, "2张", "02:00:00", "ui://AwardTipsPop/100003")]
+    [InlineData(AwardKind.CornSeed, 1, "1袋", null, null)]
+    public void Other_prizes_are_collected_without_a_tap(int kind, int amount, string text, string? untilDraw, string? badge)
     {
         using var game = Game.AtHome();
         game.Sandbox.Player.ResetGuides((int)AwardTipsPop.GuideType.Quan);
+        game.Sandbox.SucceedNextWithJson($"/corvane/api/lottery/countdown/{kind}", "7200900");
         var popup = Win(kind, amount);
         game.Until(() => _answers.Count > 0);
+        if (AwardKind.IsSeed(kind))
+        {
+            Assert.Equal("收获后最多可领500红包", game.Shown(Popup)["di/money"]);
+        }
 
         popup.showTiXian(_answers.Add);
         game.Play(0.8f);
-        Assert.Equal((text, AwardKind.IsTicket(kind)), (game.Text(Popup, "di/title"), game.Shows(Popup, "di/timer")));
+        game.Shown(Popup).ShouldShow(("di/title", text), ("di/time", untilDraw));
+        Assert.Equal(badge, game.Shows(Popup, "n24") ? game.Child<Widget>(Popup, "n22").Icon : null);
         Assert.Equal(kind != Cash, game.Phone.IsNativeAdShown);
         game.Screenshot($"award-{kind}");
         game.UntilClosedWithCoinsClear(Popup);

@@ -61,5 +61,25 @@ public sealed class FlyingCoinsJourneys
         Assert.Equal(1, confirmations);
     }
 
+    [Theory]
+    [InlineData(AwardKind.Gold, 12_345, "1.23万", FlyType.fly_gold)]
+    [InlineData(AwardKind.Cash, 1234, "12.34元", FlyType.fly_qian)]
+    [InlineData(100003, 2, "2张", FlyType.fly_qian)]
+    [InlineData(AwardKind.FarmEnvelope, 3, "3张", FlyType.fly_red)]
+    public void A_granted_prize_flies_to_its_counter_which_then_shows_the_new_balance(int kind, int amount, string text, FlyType coins)
+    {
+        using var game = Game.AtHome();
+        SimpleAwardTipsPop.Open(kind, amount);
+        game.Shown(nameof(SimpleAwardTipsPop)).ShouldShow(("di/title", text));
+        Assert.Equal($"ui://AwardTipsPop/{kind}", game.Child<Widget>(nameof(SimpleAwardTipsPop), "di/photo").Icon);
+
+        (game.Sandbox.Player.Gold, game.Sandbox.Player.CashFen) = (250_000, 990);
+        game.Tap(nameof(SimpleAwardTipsPop), "sure");
+        Assert.Equal(coins, GoldManager.flyType);
+        game.UntilClosed(nameof(SimpleAwardTipsPop));
+        game.Play(0.1f);
+        game.Shown(nameof(AccountInfo)).ShouldShow(("userGoldAmount", "25万"), ("userDiamondAmount", "9.9元"));
+    }
+
     private void Fly(FlyType type, GUIBase view) => GoldManager.Fly(type, view.Content, s_start, "", _ => _landed.Add(type));
 }

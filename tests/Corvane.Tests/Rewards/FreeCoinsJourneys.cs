@@ -30,6 +30,7 @@ public sealed class FreeCoinsJourneys
         game.Tap(Bar, Add);
         game.WatchAd();
         game.View(Popup);
+        Assert.Equal([11, 11], game.AdPositions);
     }
 
     [Fact]

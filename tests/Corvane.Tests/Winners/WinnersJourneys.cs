@@ -46,7 +46,7 @@ public sealed class WinnersJourneys
 
         Assert.Equal(3, Lines(game).ItemCount);
         game.Tap(Marquee, "redBtn");
-        Assert.True(game.IsOpen(nameof(RedChat)));
+        Assert.Equal((true, 1), (game.IsOpen(nameof(RedChat)), game.TimesTracked("A_QOMRA0006000398")));
     }
 
     [Fact]
@@ -58,6 +58,7 @@ public sealed class WinnersJourneys
         game.Screenshot("marquee");
 
         Assert.Contains(OpenList(game), row => row.Child("userName").Text == game.Sandbox.Player.Nickname);
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000255"));
         game.Screenshot("winners");
         game.Tap(nameof(WinnerList), "back_btn");
 
