@@ -24,6 +24,8 @@ public sealed class AccountSwitchJourneys
         game.Tap(nameof(OtherAccountTip), "sureBtn");
         game.SitOutAlert("切换失败");
 
+        Assert.Equal((2, 1, 1), (game.TimesTracked("A_QOMRA0006000340"), game.TimesTracked("A_QOMRA0006000342"), game.TimesTracked("A_QOMRA0006000341")));
+
         game.Tap(nameof(ChooseAccount), "curBtn");
         game.Tap(nameof(ChooseAccount), "sureBtn");
         game.Tap(nameof(CurAccountTip), "sureBtn");
@@ -39,9 +41,14 @@ public sealed class AccountSwitchJourneys
         using var game = AtTheChoice(option: 1);
         game.Tap(nameof(ChooseAccount), "otherBtn");
         game.Portray(nameof(ChooseAccount), "account-choose");
+        var account = GameManager.Account;
+        game.Shown(nameof(ChooseAccount)).ShouldShow(
+            ("curBtn/name", account.userInfoData.nk), ("curBtn/rmb", "0.4"), ("curBtn/gold", account.goldCoin.ToText()),
+            ("otherBtn/name", "刮卡老玩家"), ("otherBtn/rmb", "12.3"), ("otherBtn/gold", "88000"));
         Assert.Equal(
-            ("0.4", "12.3"),
-            (game.Text(nameof(ChooseAccount), "curBtn/rmb"), game.Text(nameof(ChooseAccount), "otherBtn/rmb")));
+            (account.userInfoData.img, true),
+            (game.Child<Loader>(nameof(ChooseAccount), "curBtn/head/photo").Url,
+                game.Child<Loader>(nameof(ChooseAccount), "otherBtn/head/photo").Url.EndsWith(".png", StringComparison.Ordinal)));
 
         game.Tap(nameof(ChooseAccount), "sureBtn");
         var confirm = game.View(nameof(OtherAccountTip)).Child("sureBtn");

@@ -9,6 +9,8 @@ public sealed class CatalogueJourneys
     private static readonly (int Tier, string Theme)[] s_cards =
         [(1, "shu"), (1, "zhu"), (2, "huangguan"), (2, "haidao"), (3, "quantou"), (3, "shizi")];
 
+    private static readonly string[] s_chosenEvents = ["A_QOMRA0006000276", "A_QOMRA0006000277", "A_QOMRA0006000278"];
+
     [Fact]
     public void The_jump_lands_on_every_card_from_every_card()
     {
@@ -21,9 +23,6 @@ public sealed class CatalogueJourneys
                 Choose(game, goal);
             }
         }
-
-        var chosen = game.Tracked("A_QOMRA0006000278");
-        Assert.Equal(["quantou", "shizi"], chosen.Select(e => e.Content.GetProperty("theme_id").ToString()).Distinct().Order());
     }
 
     [Theory]
@@ -49,13 +48,52 @@ public sealed class CatalogueJourneys
         game.Screenshot("catalogue");
 
         var tiers = game.Rows(Page, "playlist");
+        Assert.Equal(["3", "2", "1"], tiers.Select(tier => tier.Name));
+        game.Shown(Page).ShouldBe(
+        [
+            ("#1", "全部刮刮卡"),
+            .. TierTexts(0, "高级场", "20元", "5000", "拳王争霸", "醒狮纳福"),
+            .. TierTexts(1, "中级场", "10元", "2000", "皇冠宝藏", "海盗金库"),
+            .. TierTexts(2, "初级场", "2元", null, "金鼠送财", "福猪满满"),
+        ]);
         Assert.Equal(
-            [("3", "5000", false, "20元"), ("2", "2000", false, "10元"), ("1", "0", true, "2元")],
-            tiers.Select(tier => (tier.Name, tier.Child("cost").Text, tier.Child("free").Visible, tier.Child("money").Text)));
+            [
+                ("quantou", "quan", ""), ("shizi", "quan", ""), ("huangguan", "quan", ""), ("haidao", "quan", ""),
+                ("shu", "quan", "ui://HomeLayer/shu3"), ("zhu", "quan", "ui://HomeLayer/zhu3"),
+            ],
+            tiers.SelectMany(Themes).Select(card =>
+                (card.Controller("zhuti").Page, card.Child("awardtype").Icon[12..], card.Child("award").Icon)));
+        Assert.All(tiers, tier => Assert.Equal("ui://Common/quan", tier.Child("get").Icon));
 
         game.Tap(Page, "close");
         Assert.False(game.IsOpen(Page));
         Assert.Equal(1, game.TimesTracked("A_QOMRA0006000275"));
+    }
+
+    [Fact]
+    public void Gold_and_ticket_prizes_have_their_own_icons_and_amounts()
+    {
+        using var game = Game.AtHome();
+        var record = new CardData
+        {
+            cardTypeList =
+            [
+                new() { cardType = 1, consume = 0, maxAwards = [new() { awardType = AwardKind.Gold, awardNum = 25_000 }], themeCodes = ["shu"] },
+                new() { cardType = 2, consume = 1500, maxAwards = [new() { awardType = 100_003, awardNum = 3 }], themeCodes = ["haidao"] },
+                new() { cardType = 3, consume = 12_000, maxAwards = [new() { awardType = AwardKind.Cash, awardNum = 150 }], themeCodes = ["shizi"] },
+            ],
+        };
+        GUIManager.Open(nameof(HomeLayer), Page, record);
+        game.Play(0.5f);
+
+        game.ShownRows(Page, "playlist").ShouldBe(
+            ["money", "cost", "free", "list[0]/prize", "list[0]/cost", "list[0]/free"],
+            ["1.5元", "1.2万", null, "1.5元", "1.2万", null],
+            ["0.03元", "1500", null, "3张", "1500", null],
+            ["2.5万", null, "免费畅刮", "2.5万", null, "免费"]);
+        Assert.Equal(
+            [("quan", "quan"), ("quan", "100003"), ("gold", "gold")],
+            game.Rows(Page, "playlist").Select(tier => (tier.Child("get").Icon[12..], Themes(tier)[0].Child("awardtype").Icon[12..])));
     }
 
     [Fact]
@@ -71,8 +109,31 @@ public sealed class CatalogueJourneys
         Assert.Equal("幸运刮刮", game.Text(Page, "playlist/1/list/long/themeTitle"));
     }
 
+    private static IEnumerable<(string Path, string Text)> TierTexts(int row, string title, string top, string? price, params string[] themes)
+    {
+        var tier = $"playlist[{row}]";
+        yield return ($"{tier}/#2", title);
+        yield return ($"{tier}/#3", "最高");
+        yield return ($"{tier}/money", top);
+        yield return price is null ? ($"{tier}/free", "免费畅刮") : ($"{tier}/cost", price);
+        if (price is not null)
+        {
+            yield return ($"{tier}/#10", "/张");
+        }
+
+        for (var i = 0; i < themes.Length; i++)
+        {
+            yield return price is null ? ($"{tier}/list[{i}]/free", "免费") : ($"{tier}/list[{i}]/cost", price);
+            yield return ($"{tier}/list[{i}]/themeTitle/title", themes[i]);
+            yield return ($"{tier}/list[{i}]/prize", top);
+        }
+    }
+
+    private static List<Panel> Themes(Panel tier) => [.. tier.Child<ListView>("list").Children.Cast<Panel>()];
+
     private static void Choose(Game game, (int Tier, string Theme) card)
     {
+        var chosen = game.Tracked(s_chosenEvents).Count;
         game.Tap(nameof(HomeLayer), "quanbu");
         game.Tap(Page, $"playlist/{card.Tier}/list/{card.Theme}");
         game.Play(0.1f);
@@ -80,5 +141,8 @@ public sealed class CatalogueJourneys
         Assert.False(game.IsOpen(Page));
         Assert.Equal(card, (game.Home.selectIndex, game.CentreCard.Name));
         Assert.Equal(Screen.Width / 2f, game.CentreCard.LocalToStage(game.CentreCard.Size / 2).X, tolerance: 1);
+        var tracked = game.Tracked(s_chosenEvents);
+        Assert.Equal(chosen + 1, tracked.Count);
+        Assert.Equal((s_chosenEvents[card.Tier - 1], card.Theme), (tracked[^1].Id, tracked[^1].Content.GetProperty("theme_id").GetString()));
     }
 }

@@ -66,7 +66,9 @@ public sealed class InvitationJourneys
         using var game = Game.AtHome();
         AwaitReminder(game);
         game.Screenshot("chat-reminder", after: 2);
-        Assert.Matches("^.+红包群$", game.Text(Reminder, "n1"));
+        var city = ((IndexInfoData)game.View(Reminder).Data!).city;
+        Assert.NotEmpty(city!);
+        Assert.Equal((2_147_483_641, $"{city}红包群"), (game.View(Reminder).SortingOrder, game.Text(Reminder, "n1")));
 
         game.Tap(Reminder, "n1");
 

@@ -9,11 +9,16 @@ public sealed class ConsentJourneys
     public void Reading_the_policy_pauses_the_countdown_that_gives_consent()
     {
         using var game = Game.Start();
+        game.Until(() => game.Text(Dialog, "sureBtn") == "5s后自动同意并进入");
+        Assert.False(game.Shows(Dialog, "sureBtn/n22"));
         game.Until(() => game.Text(Dialog, "sureBtn") == "4s后自动同意并进入");
         Assert.True(game.Shows(Dialog, "sureBtn/n22"));
+        Assert.Equal((int.MaxValue, false), (game.View(Dialog).SortingOrder, game.Phone.IsSplashShown));
+        Assert.Equal(1, game.TimesTracked("A_VELTI0006000226"));
         game.Screenshot("consent");
 
         game.Tap(Dialog, "privacyBtn");
+        Assert.Equal(1, game.TimesTracked("A_VELTI0006000227"));
         game.Screenshot("consent-policy", after: 10);
         for (var i = 0; i < 3; i++)
         {

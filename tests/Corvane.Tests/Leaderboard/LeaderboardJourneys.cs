@@ -26,6 +26,7 @@ public sealed class LeaderboardJourneys
         Assert.Equal("1", ((Panel)Rows(game).Children[0]).Child("num").Text);
         Assert.NotEqual(leader, game.Text(Page, "place1/awardnum"));
         Assert.NotEqual(countdown, game.Text(Page, "fabang"));
+        Assert.Matches(@"^13:59:\d\d后发榜$", game.Text(Page, "fabang"));
         Assert.Equal(("-", "-"), (game.Text(Page, "self/awardnum"), game.Text(Page, "self/quannum")));
         Assert.False(game.Shows(Page, "self/award"));
         game.Screenshot("leaderboard-yesterday");
@@ -67,15 +68,29 @@ public sealed class LeaderboardJourneys
     {
         using var game = Game.AtHome();
         var me = new { index = 1, nk = "一二三四五六七八九十百千", score = 12_300, awardType = AwardKind.Gold, awardNum = 25_000 };
-        object[] rows = [me, new { index = 2, awardType = AwardKind.Cash, awardNum = 150 }, new { index = 4, holder = 1 }];
+        object[] rows = [me, new { index = 2, awardType = AwardKind.Cash, awardNum = 150 }, new { index = 3, holder = 1 }, new { index = 4 }];
         game.Sandbox.SucceedNext(TodayPath, new { rankMe = me, scoreRanks = rows });
         Open(game);
 
+        game.ShownRows(Page, "list").ShouldBe(
+            ["num", "name", "awardnum", "quannum"],
+            ["1", "一二三四五六七八九十", "1.23万", "25000"],
+            ["2", null, "0", "1.5元"],
+            ["3", null, "-", "-"],
+            ["4", null, "0", "0元"]);
+        game.Shown(Page).ShouldShow(
+            ("self/num", "1"), ("self/name", "一二三四五六七八九十百千"), ("self/awardnum", "1.23万"), ("self/quannum", "2.5万"),
+            ("place1/num", "1"), ("place1/quannum", "25000"), ("place2/num", "2"), ("place2/quannum", "1.5元"), ("place3/num", "3"), ("place3/quannum", "-"));
         Assert.Equal(
-            [("一二三四五六七八九十百千", "1.23万", "2.5万"), ("一二三四五六七八九十", "1.23万", "25000"), ("", "0", "1.5元"), ("", "-", "-")],
-            Rows(game).Children.Cast<Panel>().Prepend(game.Child<Panel>(Page, "self"))
-                .Select(row => (row.Child("name").Text, row.Child("awardnum").Text, row.Child("quannum").Text)));
-        Assert.False(game.Shows(Page, "place3"));
+            [
+                (true, "ui://Paihangbang/1", "ui://Common/gold"), (false, "ui://Paihangbang/2", "ui://Common/quan"),
+                (true, "ui://Paihangbang/3", ""), (false, "", "ui://Common/quan"),
+            ],
+            Rows(game).Children.Cast<Panel>().Select(row => (
+                row.Child("bg").Visible,
+                row.Child("pai").Visible ? row.Child("pai").Icon : "",
+                row.Child("award").Visible ? row.Child("award").Icon : "")));
+        Assert.Equal("ui://Common/gold", game.View(Page).Child("self/award").Icon);
     }
 
     [Fact]
@@ -87,6 +102,12 @@ public sealed class LeaderboardJourneys
         game.Tap(Page, "last");
         game.UntilAlert("稍后再试");
         Assert.Equal(100, Rows(game).ItemCount);
+
+        // Only today's answer sets the countdown to the publication.
+        game.Sandbox.SucceedNext(YesterdayPath, new { time = 5_000 });
+        game.Tap(Page, "last");
+        game.Play(0.2f);
+        Assert.Matches(@"^13:59:\d\d后发榜$", game.Text(Page, "fabang"));
 
         var slow = game.Sandbox.HoldNext(YesterdayPath);
         game.Tap(Page, "last");
@@ -110,6 +131,7 @@ public sealed class LeaderboardJourneys
 
         game.Until(() => game.Sandbox.Player.Gold > gold && game.Shows(Page, "freeCoinsBtn/titleBg"));
         Assert.Equal(1, game.TimesTracked("A_QOMRA0006000391"));
+        Assert.Equal([15], game.AdPositions);
     }
 
     private static ListView Rows(Game game) => game.Child<ListView>(Page, "list");

@@ -10,11 +10,17 @@ public sealed class PeriodDetailJourneys
         using var game = WithOneTicket(gold: 3000);
         game.OpenFirstPeriod("my");
         Assert.Equal(("1张卡券", "花费1000金币", false, true), Stepper(game));
+        game.Shown(Detail).ShouldShow(("win", "赢  1元现金"), ("mycount", "1"), ("userGoldAmount", "3000"));
+        Assert.Matches(@"^待开奖:00:04:5\d$", game.Text(Detail, "time"));
+        AssertTapped(game, "A_QOMRA0006000286");
+        Assert.Equal("ui://JiangQuan/100001", game.View(Detail).Child("ticket").Icon);
 
         game.Tap(Detail, "plus");
         game.Screenshot("lottery-buy");
         game.Tap(Detail, "plus");
         Assert.Equal(("3张卡券", "花费3000金币", true, false), Stepper(game));
+        game.View<JiangQuanInfo>().onRefreshKaQuan(4);
+        Assert.Equal(("3张卡券", "花费4000金币", true, false), Stepper(game));
         game.Tap(Detail, "min");
         Assert.Equal(("2张卡券", "花费2000金币", true, true), Stepper(game));
         game.Tap(Detail, "plus");
@@ -22,10 +28,14 @@ public sealed class PeriodDetailJourneys
 
         game.Until(() => game.Text(Detail, "userGoldAmount") == "0");
         Assert.Equal(("4", "购买成功"), (game.Text(Detail, "mycount"), game.Alert));
+        var period = ((PeriodInfoData)game.View(Detail).Data!).period;
+        Assert.Equal([Json.Write(new { num = 3, period })], game.BodiesTo(Endpoints + "exchange"));
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000296"));
         Assert.Equal(("获得更多金币", "花费1000金币", false, false), Stepper(game));
         game.Tap(Detail, "buy");
         Assert.False(game.IsOpen(Detail) || game.IsOpen(List));
         Assert.Single(game.RequestsTo(Endpoints + "exchange"));
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000295"));
     }
 
     [Fact]
@@ -38,6 +48,9 @@ public sealed class PeriodDetailJourneys
         game.OpenFirstPeriod("chaxun");
 
         game.Screenshot("lottery-lost");
+
+        // The list was not reloaded, so it still takes the period for open.
+        AssertTapped(game, "A_QOMRA0006000286");
         Assert.False(game.Shows(Detail, "my") || game.Shows(Detail, "awardbg") || game.Shows(Detail, "time"));
         Assert.Equal("好运继续", game.Text(Detail, "getaward"));
         Assert.NotEqual(game.Sandbox.Player.Nickname, game.Text(Detail, "name"));
@@ -56,7 +69,12 @@ public sealed class PeriodDetailJourneys
         game.OpenLottery();
         game.OpenFirstPeriod("chaxun");
         game.Screenshot("lottery-won");
-        Assert.Equal("恭喜你\n获得1元现金", game.Text(Detail, "awarddesc"));
+        AssertTapped(game, "A_QOMRA0006000284");
+        var user = GameManager.Account.userInfoData;
+        game.Shown(Detail).ShouldShow(
+            ("awarddesc", "恭喜你\n获得1元现金"), ("name", user.nk), ("pos", user.area), ("getaward/title", "领取奖励"), ("time", null));
+        Assert.True(game.Shows(Detail, "awardbg"));
+        Assert.Equal(user.img, game.Child<Loader>(Detail, "photo/photo").Url);
 
         game.Sandbox.RefuseNext(Endpoints + "receive/", "稍后再试");
         Collect();
@@ -65,6 +83,7 @@ public sealed class PeriodDetailJourneys
 
         game.Until(() => !game.IsOpen(Detail) && game.Periods().Count == 3);
         Assert.Equal(cash + 100, game.Sandbox.Player.CashFen);
+        Assert.Equal(2, game.TimesTracked("A_QOMRA0006000289"));
         game.Until(() => game.Text(List, "userDiamondAmount") == game.Sandbox.Player.CashText + "元");
 
         void Collect()
@@ -94,6 +113,14 @@ public sealed class PeriodDetailJourneys
 
         Assert.Null(game.Alert);
         Assert.False(TimerManager.Instance.IsRunning("jiangquaninfo"));
+    }
+
+    /// <summary>The period of the first row was tapped once, and tracked as such.</summary>
+    private static void AssertTapped(Game game, string trackingEvent)
+    {
+        var tapped = Assert.Single(game.Tracked("A_QOMRA0006000284", "A_QOMRA0006000286"));
+        var period = ((PeriodInfoData)game.View(Detail).Data!).period;
+        Assert.Equal((trackingEvent, period), (tapped.Id, tapped.Content.GetProperty("ticket_id").GetInt32()));
     }
 
     private static Game WithOneTicket(int gold = 20_000)

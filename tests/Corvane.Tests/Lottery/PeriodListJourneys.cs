@@ -12,14 +12,33 @@ public sealed class PeriodListJourneys
     {
         using var game = Game.AtHome();
         game.OpenLottery();
+        game.ShownRows(List, "list").ShouldBe(
+            ["num", "state", "count", "suiji", "button/RedButton/title"],
+            ["1", "待开奖:00:04:59", "0", "随机抽取，券多易中", "免费领券"],
+            ["5", "待开奖:00:29:59", "0", "随机抽取，券多易中", "免费领券"],
+            ["50", "待开奖:2天23:59:59", "0", "随机抽取，券多易中", "免费领券"]);
+        Assert.All(
+            game.Periods().Zip([100001, 100003, 100005]),
+            row => Assert.Equal(
+                ($"ui://JiangQuan/{row.Second}", true, false, false, "free"),
+                (row.First.Child("icon").Icon, row.First.Child("cur").Visible, row.First.Child("opening").Visible,
+                    row.First.Child("open").Visible, row.First.Child<Panel>("button").Controller("c1").Page)));
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000280"));
         game.TakePlainTicket();
         Assert.False(game.IsOpen(Popup));
         Assert.Equal("1", game.InPeriod(0, "count").Text);
+        Assert.True(GameConvert.IntConvert(game.InPeriod(0, "totalnum").Text) > 1);
 
         game.Tap(game.InPeriod(1, "button"));
         game.Screenshot("lottery-free-ticket", after: 0.6f);
+        game.Shown(Popup).ShouldShow(("di/title", "1张"), ("di/time", game.InPeriod(1, "state").Text["待开奖:".Length..]));
+        Assert.Matches(@"^00:29:5\d$", game.Text(Popup, "di/time"));
         game.Tap(Popup, "jiabei");
         game.WatchAd();
+        Assert.Equal([13], game.AdPositions);
+        var periods = game.Tracked("A_QOMRA0006000285").Select(sent => sent.Content.GetProperty("ticket_id").GetInt32());
+        Assert.Equal([QuickTicket, 100003], game.Periods().Take(2).Select(row => ((PeriodInfoData)row.Child("button").Data!).kind));
+        Assert.Equal(game.Periods().Take(2).Select(row => ((PeriodInfoData)row.Child("button").Data!).period), periods);
         game.Until(() => game.InPeriod(1, "count").Text != "0");
 
         var tickets = game.Sandbox.Player.Tickets(100003);
@@ -27,6 +46,9 @@ public sealed class PeriodListJourneys
         Assert.Equal($"{tickets}张", game.Text(Popup, "di/title"));
         game.UntilClosed(Popup);
         Assert.Equal((1, 1), (game.TimesTracked("A_QOMRA0006000291"), game.TimesTracked("A_QOMRA0006000290")));
+        Assert.Equal(
+            [(QuickTicket, false), (100003, true)],
+            game.SignedContentsTo(Endpoints + "free-lottery").Select(sent => (sent.GetProperty("kind").GetInt32(), sent.TryGetProperty("adid", out _))));
 
         var iconQueries = game.RequestsTo(Endpoints + "icon").Count;
         game.Tap(List, "close");

@@ -15,8 +15,13 @@ public sealed class ProfileJourneys
         var player = game.Sandbox.Player;
         game.Tap(nameof(AccountInfo), "my");
         game.Play(0.5f);
-        Assert.Equal((player.Nickname, $"ID:{player.Uid}"), (game.Text(nameof(My), "name"), game.Text(nameof(My), "id")));
-        Assert.Equal(("9999", "3.6"), (game.Text(nameof(My), "coinValue"), game.Text(nameof(My), "moneyValue")));
+        var user = GameManager.Account.userInfoData;
+        Assert.NotEmpty(user.area!);
+        game.Shown(nameof(My)).ShouldShow(
+            ("name", player.Nickname), ("id", $"ID:{player.Uid}"), ("address", user.area), ("coinValue", "9999"), ("moneyValue", "3.6"),
+            ("bindBtn/title", "绑定微信"));
+        Assert.Equal(user.img, game.Child<Loader>(nameof(My), "head/photo").Url);
+        Assert.EndsWith(".png", user.img, StringComparison.Ordinal);
         Assert.False(game.Shows(nameof(My), "btnList/setting/red") || game.Shows(nameof(My), "bindStatus"));
         game.Screenshot("profile");
 
@@ -24,7 +29,9 @@ public sealed class ProfileJourneys
         GameManager.Account.RefreshAccount();
         game.Until(() => (game.Text(nameof(My), "coinValue"), game.Text(nameof(My), "moneyValue")) == ("1万", "12.34"));
 
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000308"));
         game.Tap(nameof(My), "bindBtn");
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000309"));
         game.AuthoriseWechat();
         game.UntilShown(nameof(My), "bindStatus");
         Assert.False(game.Shows(nameof(My), "bindBtn"));
@@ -32,17 +39,25 @@ public sealed class ProfileJourneys
         game.Screenshot("profile-bound", after: 0.5f);
     }
 
-    [Theory]
-    [InlineData("myMoneyBg", "CashOut", "A_QOMRA0006000310")]
-    [InlineData("btnList/cashout", "CashOut", "A_QOMRA0006000312")]
-    [InlineData("btnList/protocol", "UserPrivacy", "A_QOMRA0006000316")]
-    public void The_profile_leads_to_other_features(string button, string view, string trackingEvent)
+    [Fact]
+    public void The_profile_leads_to_other_features()
     {
+        (string Button, string View)[] links =
+        [
+            ("myMoneyBg", nameof(CashOut)), ("btnList/cashout", nameof(CashOut)), ("btnList/feedback", nameof(Feedback)),
+            ("btnList/share", nameof(Share)), ("btnList/setting", nameof(GameSetting)), ("btnList/protocol", nameof(UserPrivacy)),
+        ];
         using var game = Game.AtHome();
         game.Tap(nameof(AccountInfo), "my");
-        game.Tap(nameof(My), button);
+        foreach (var (button, view) in links)
+        {
+            game.Tap(nameof(My), button);
 
-        game.Until(() => game.IsOpen(view) && game.TimesTracked(trackingEvent) > 0);
+            game.Until(() => game.IsOpen(view));
+            GUIManager.Destroy(view);
+        }
+
+        Assert.Equal([310, 312, 313, 314, 315, 316], game.TrackedNumbers("A_QOMRA0006000").Where(number => number is >= 309 and <= 319));
     }
 
     [Fact]
@@ -60,7 +75,9 @@ public sealed class ProfileJourneys
 
         game.Tap(nameof(Share), "btnShareWx");
         Assert.Equal(area.Size, game.SharedPicture.Size);
-        Assert.Equal((1, file), HandedOver());
+        Assert.Equal(
+            $$"""{"sharePlat":1,"shareContentType":1,"iconUrl":null,"contentUrl":{{Json.Write(file)}},"title":"test","description":"test_description"}""",
+            (string)host.Await("Share")[0]!);
         game.Screenshot("share-sheet", after: 0.5f);
         game.CancelShare();
         Assert.Equal("已取消分享", game.Alert);
@@ -114,11 +131,14 @@ public sealed class ProfileJourneys
 
         TapForAlert(game, "btnSubmit", "提交成功");
         Assert.Equal([text], game.Sandbox.Feedback);
+        Assert.All(game.BodiesTo(FeedbackPath), body => Assert.Equal(Json.Write(new { content = text, type = 0 }), body));
         Assert.Equal(("", "0/140"), Written(game));
         Assert.Equal(2, game.TimesTracked("A_QOMRA0006000328"));
 
         TapForAlert(game, "btnCopyQQ", "复制成功");
         Assert.Equal("000123456", game.Device.Clipboard);
+        game.Tap(nameof(Feedback), "btnBack");
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000327"));
     }
 
     [Fact]
@@ -170,7 +190,10 @@ public sealed class ProfileJourneys
     {
         using var game = Game.AtHome();
         OpenPage(game, "setting");
+        var first = game.View<GameSetting>();
+        Assert.Equal(("1.0.0", true, true), (first.Child("version").Text, first.Child<Button>("btnMusic").Selected, first.Child<Button>("btnVibrate").Selected));
         game.Tap(nameof(GameSetting), "btnBack");
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000317"));
         Assert.Equal(("1", "True"), (App.Preferences.GetString("MUSIC_VOL"), App.Preferences.GetString("VIBRATE")));
 
         OpenPage(game, "setting");
@@ -189,6 +212,7 @@ public sealed class ProfileJourneys
 
         game.Tap(nameof(GameSetting), "update");
         game.UntilAlert("当前已经是最新版本");
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000321"));
     }
 
     private static void OpenPage(Game game, string entry)

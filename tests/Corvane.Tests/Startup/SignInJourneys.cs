@@ -190,6 +190,29 @@ public sealed class SignInJourneys
     }
 
     [Fact]
+    public void A_view_the_host_asks_for_waits_for_no_prize_and_takes_the_place_of_the_other_pages()
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game);
+        SimpleAwardTipsPop.Open(AwardKind.Gold, 500);
+        game.UntilShown(nameof(SimpleAwardTipsPop), "sure");
+
+        host.Say("GUIOpen", "Paihangbang/Paihangbang");
+        game.Play(0.5f);
+        Assert.False(game.IsOpen(nameof(Paihangbang)));
+        game.ConfirmGift();
+
+        game.Tap(nameof(HomeLayer), "jiangchilist");
+        game.View(nameof(JiangQuan));
+        host.Say("GUIOpen", "TaskPop/TaskPop");
+
+        game.Until(() => game.IsOpen(nameof(TaskPop)) && game.Rows(nameof(TaskPop), "list").Count > 0);
+        Assert.False(game.IsOpen(nameof(JiangQuan)));
+        Assert.True(game.IsOpen(nameof(HomeLayer)) && game.IsOpen(nameof(AccountInfo)) && game.IsOpen(nameof(HorseLamp)));
+        Assert.True(game.View<AccountInfo>().task.Selected);
+    }
+
+    [Fact]
     public void No_secret_reaches_a_log_or_a_crash_report_even_when_the_server_quotes_it()
     {
         using var game = Game.AtHome(settings: new GameSettings { DebugLevel = (DebugLevel)~0 });

@@ -19,6 +19,8 @@ public sealed class UpdateDialogJourneys
     {
         using var game = Start(Verdict.Optional);
         Assert.Equal(["立即更新", "暂不更新", ""], Buttons(game));
+        Assert.Equal("1. 全新刮刮卡主题上线\n2. 农场红包更丰厚\n3. 启动更快，运行更稳定", game.Shown(Dialog)["list[0]/title"]);
+        Assert.False(game.Shows(Dialog, "n17") || game.Shows(Dialog, "n12"));
         Assert.Equal(StateEnum.VERSION, GameStateManager.CurrentStateType);
         game.Screenshot("update-optional");
 
@@ -41,6 +43,7 @@ public sealed class UpdateDialogJourneys
         game.Tap(Dialog, "btnUpdate");
         game.Until(() => Progress(game) is > 50 and < 100);
         Assert.Empty(Buttons(game));
+        Assert.True(game.Shows(Dialog, "n12"));
         game.Screenshot("update-downloading");
 
         Assert.Equal("Corvane 2.0.0", game.NoticeSubject);
@@ -68,8 +71,14 @@ public sealed class UpdateDialogJourneys
     public void A_package_without_a_name_is_not_taken_for_a_link()
     {
         using var game = Game.AtHome();
+        var host = new HostTap(game);
         GUIManager.Open(Dialog, Dialog, new UpdateData { url = "https://example.com/corvane.apk", version = "3.0.0" });
+        int SplashClosings() => host.Calls.Count(call => call.Method == "CloseSplash");
 
+        game.Play(0.15f);
+        Assert.Equal(0, SplashClosings());
+        game.Play(0.1f);
+        Assert.Equal(1, SplashClosings());
         game.Tap(Dialog, "btnUpdate");
 
         Assert.Equal("Corvane 3.0.0", game.NoticeSubject);
@@ -113,8 +122,10 @@ public sealed class UpdateDialogJourneys
         game.Tap(nameof(GameSetting), "update");
         game.Play(1);
         Assert.Equal(["立即安装", "暂不安装", ""], Buttons(game));
+        Assert.True(game.Shows(Dialog, "n17"));
         game.Screenshot("update-downloaded");
         game.Tap(Dialog, "btnUpdate");
+        Assert.Equal("Corvane 2.0.0", game.NoticeSubject);
         game.CloseNotice();
         Assert.Equal([(Offered, 1), (Chosen, 1), (Offered, 1), (Chosen, 1)], Tracked(game));
     }

@@ -43,8 +43,41 @@ public sealed class TaskPanelJourneys
         game.Screenshot("tasks-daily", after: 2);
 
         var claim = game.Tracked("A_QOMRA0006000306")[0].Content;
-        Assert.Equal(("5", "502"), (claim.GetProperty("task_type").ToString(), claim.GetProperty("task_id").ToString()));
+        Assert.Equal(
+            ("5", "502", "0.2元"),
+            (claim.GetProperty("task_type").ToString(), claim.GetProperty("task_id").ToString(), claim.GetProperty("awards_id").ToString()));
         Assert.Equal(2, game.TimesTracked("A_QOMRA0006000305"));
+    }
+
+    [Fact]
+    public void Each_task_shows_its_text_progress_and_award_and_the_banner_leads_to_the_host()
+    {
+        using var game = Game.AtHome();
+        var host = new HostTap(game);
+        OpenPanel(game);
+
+        Assert.Equal(
+            [
+                ("xinren", "新人任务", "累计刮3张卡", "3000金币", "(3/3)", "gold", "claimable", 3),
+                ("xinren", "新人任务", "累计刮10张卡", "0.2元", "(6/10)", "quan", "underway", 6),
+                ("xinren", "新人任务", "累计刮25张卡", "20000金币", "(6/25)", "gold", "underway", 6),
+                ("xinren", "新人任务", "累计刮50张卡", "1元", "(6/50)", "quan", "underway", 6),
+                ("meiri", "每日任务", "今日刮1张卡", "1000金币", "(0/1)", "gold", "underway", 0),
+                ("meiri", "每日任务", "今日刮15张卡", "8000金币", "(0/15)", "gold", "underway", 0),
+                ("meiri", "每日任务", "观看3次视频", "5000金币", "(0/3)", "gold", "underway", 0),
+                ("meiri", "每日任务", "在农场收获2次", "4000金币", "(0/2)", "gold", "underway", 0),
+                ("meiri", "每日任务", "领取2个群红包", "0.1元", "(0/2)", "quan", "underway", 0),
+            ],
+            game.Rows(View, "list").SelectMany(group => group.Child<ListView>("tasklist").Children.Cast<Panel>().Select(task => (
+                group.Child("icon").Icon[13..], group.Child("task").Text, task.Child("taskdesc").Text, task.Child("desc").Text,
+                task.Child("jindu").Text, task.Child("icon").Icon[12..], task.Controller("c1").Page, (int)task.Child<ProgressBar>("bar").Value))));
+        Assert.Equal(1, game.TimesTracked("A_QOMRA0006000304"));
+
+        game.Until(() => game.View(View).Controller("c1").Page == "banner");
+        game.Tap(View, "banner");
+        Assert.Equal([$"{game.Sandbox.GameUrl.TrimEnd('/')}/promotions/3", ""], host.Await("Update"));
+        var tapped = Assert.Single(game.Tracked("A_QOMRA0006000318"));
+        Assert.Equal("1", tapped.Content.GetProperty("theme_id").ToString());
     }
 
     [Fact]
@@ -79,6 +112,7 @@ public sealed class TaskPanelJourneys
         game.ConfirmGift();
 
         Assert.Equal("(1/3)", Row(game, 1, 2).Child("jindu").Text);
+        Assert.Equal([16], game.AdPositions);
         Assert.StartsWith("00:00:5", game.Text(View, "freeCoinsBtn"), StringComparison.Ordinal);
         game.Screenshot("tasks-cooling");
     }
