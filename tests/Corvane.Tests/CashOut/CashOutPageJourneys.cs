@@ -13,14 +13,28 @@ public sealed class CashOutPageJourneys
         Assert.Equal("秒到账", game.Text(CashPage, OptionPath(0) + "/icon"));
         Assert.False(game.Shows(CashPage, OptionPath(2) + "/icon"));
 
+        game.Shown(CashPage).ShouldShow(("money", "3.6"), ("duihuan/title", "立即提现"), ("n88", null), ("steps/#1", "刮卡赢现金"));
+
         game.Choose(1);
         game.Screenshot("cashout-task-done");
-        Assert.Equal(("刮卡任务已完成", "继续刮卡"), (game.Text(CashPage, "jinelist/gc2/card"), game.Text(CashPage, "jinelist/gc2/go")));
+        game.Shown(CashPage).ShouldShow(
+            ("jinelist[1]/card", "刮卡任务已完成"), ("jinelist[1]/jindu/title", "10/10"), ("jinelist[1]/go/title", "继续刮卡"));
+        var bar = game.Child<ProgressBar>(CashPage, "jinelist/gc2/jindu");
+        Assert.Equal((10, 12), (bar.Max, bar.Value));
 
         game.Choose(5);
         game.Screenshot("cashout-task");
-        Assert.Equal("再刮188张卡，即可提现", game.Text(CashPage, "jinelist/gc4/card"));
-        Assert.False(game.Shows(CashPage, "jinelist/gc2"));
+        game.Shown(CashPage).ShouldShow(
+            ("jinelist[1]/card", null),
+            ("jinelist[3]/card", "再刮188张卡，即可提现"),
+            ("jinelist[3]/jindu/title", "12/200"),
+            ("jinelist[3]/go/title", "去刮卡"));
+        bar = game.Child<ProgressBar>(CashPage, "jinelist/gc4/jindu");
+        Assert.Equal((200, 12), (bar.Max, bar.Value));
+        Assert.Equal(
+            [(1, 0.3), (2, 0.5), (6, 20)],
+            game.Tracked("A_QOMRA0006000334").Select(chosen =>
+                (chosen.Content.GetProperty("awards_type").GetInt32(), chosen.Content.GetProperty("awards_num").GetDouble())));
         Assert.Equal([5], Enumerable.Range(0, 6).Where(index => game.Child<Button>(CashPage, OptionPath(index)).Selected));
 
         game.Tap(CashPage, "jinelist/gc4/go");
@@ -61,11 +75,11 @@ public sealed class CashOutPageJourneys
         using var game = AtCashOut(fen: 0);
         (int Type, int Status, string Created, string Shown)[] records =
         [
-            (113, 6, "2026-03-01 08:15:00", "2026-03-01|08:15:00|现金提取|[u]未成功[/u]|True"),
-            (113, 3, "2026-02-28", "2026-02-28||现金提取|已到账|False"),
-            (3, 2, "2026-02-27 21:00:09", "2026-02-27|21:00:09|话费代充|审核中|False"),
-            (4, 3, "2026-02-26 12:30:45", "2026-02-26|12:30:45|京东E卡|[u]查看详情[/u]|True"),
-            (113, 9, "2026-02-25 07:02:11", "2026-02-25|07:02:11|现金提取|[u]查看详情[/u]|True"),
+            (113, 6, "2026-03-01 08:15:00", "2026-03-01|08:15:00|现金提取|[u]未成功[/u]|True|True"),
+            (113, 3, "2026-02-28", "2026-02-28||现金提取|已到账|False|False"),
+            (3, 2, "2026-02-27 21:00:09", "2026-02-27|21:00:09|话费代充|审核中|False|True"),
+            (4, 3, "2026-02-26 12:30:45", "2026-02-26|12:30:45|京东E卡|[u]查看详情[/u]|True|False"),
+            (113, 9, "2026-02-25 07:02:11", "2026-02-25|07:02:11|现金提取|[u]查看详情[/u]|True|True"),
         ];
         game.Sandbox.SucceedNext(RecordsPath, records.Select(record => new
         {
@@ -83,13 +97,18 @@ public sealed class CashOutPageJourneys
         string[] texts = ["day", "time", "type", "state"];
         Assert.Equal(
             records.Select(record => record.Shown),
-            rows.Select(row =>
-                $"{string.Join('|', texts.Select(name => row.Child(name).Text))}|{row.Child("help").IsShownOnStage}"));
+            rows.Select(row => string.Join(
+                '|', [.. texts.Select(name => row.Child(name).Text), row.Child("help").IsShownOnStage, row.Child("bg").IsShownOnStage])));
 
         game.Tap(rows[0].Child("help"));
         game.Portray(CashPage, "cashout-records");
         Assert.Equal("微信未实名，款项已退回", game.Text(CashPage, "tiptext"));
-        game.Until(() => !game.Shows(CashPage, "tiptext"), seconds: 3);
+
+        // The remark shows for three seconds; the portrait took half of one.
+        game.Play(2.4f);
+        Assert.True(game.Shows(CashPage, "tiptext"));
+        game.Play(0.2f);
+        Assert.False(game.Shows(CashPage, "tiptext"));
 
         game.Tap(CashPage, "closerecord");
         game.Tap(CashPage, "back");
@@ -125,6 +144,7 @@ public sealed class CashOutPageJourneys
         using var game = Game.AtHome();
         game.OpenCashOut();
         game.Portray(CashPage, "cashout-notice");
+        Assert.Equal("当前为演示环境，所有金额均为游戏币，提现不会真实到账。每个档位每天可提现一次。", game.Text(CashPage, "gonggaotext"));
         game.Tap(CashPage, "gonggaoclose");
         game.Tap(CashPage, "tipsbutton");
         game.Portray(CashPage, "cashout-rules");
@@ -150,6 +170,6 @@ public sealed class CashOutPageJourneys
         game.Tap(CashPage, "banner");
 
         Assert.StartsWith("http", game.NoticeSubject, StringComparison.Ordinal);
-        game.AssertTracked("A_QOMRA0006000318");
+        Assert.Equal([2], game.Tracked("A_QOMRA0006000318").Select(tap => tap.Content.GetProperty("theme_id").GetInt32()));
     }
 }

@@ -16,6 +16,8 @@ public sealed class WithdrawalJourneys
     {
         using var game = AtCashOut(fen: 170, cards: 20, bound: false);
         Assert.Equal(("提现秒到账", "钱币将发放至微信"), (game.Text(CashPage, "duihuan"), game.Text(CashPage, "n88")));
+        game.Choose(1);
+        Assert.Equal("提现秒到账", game.Text(CashPage, "duihuan"));
         game.Withdraw(2);
         Assert.Equal("提现很快到账", game.Text(CashPage, "duihuan"));
         game.CancelWechat();
@@ -103,6 +105,7 @@ public sealed class WithdrawalJourneys
         game.Portray(nameof(CashWait), "cashout-wait");
         Assert.Equal([500], game.Sandbox.Player.CashOuts);
         game.Tap(nameof(CashWait), "ok");
+        game.AssertTracked("A_QOMRA0006000348", "A_QOMRA0006000349");
         Assert.False(game.IsOpen(nameof(CashWait)) || game.IsOpen(CashPage));
     }
 
@@ -110,11 +113,14 @@ public sealed class WithdrawalJourneys
     public void The_real_name_form_comes_first_and_a_refused_name_withdraws_nothing()
     {
         using var game = AtCashOut(fen: 100, cards: 10, settings: new GameSettings { RealNameForm = true });
-        game.Withdraw(1);
+        game.Choose(1);
+        game.Shown(CashPage).ShouldShow(("jinelist[1]/card", "刮卡任务已完成"), ("jinelist[1]/go/title", "继续刮卡"));
+        game.Tap(CashPage, "duihuan");
         game.Fill(nameof(CashOutName), "myName1", "110101");
         Assert.False(game.View(nameof(CashOutName)).Child("okBtn").Enabled);
         game.Fill(nameof(CashOutName), "myName", "王小明");
         game.Portray(nameof(CashOutName), "cashout-real-name");
+        Assert.Equal("确认并提现0.5元", game.Text(nameof(CashOutName), "okBtn"));
         game.Sandbox.RefuseNext(NamePath, "王小明未通过认证");
         game.Tap(nameof(CashOutName), "okBtn");
         game.SitOutAlert("王小明未通过认证");
@@ -161,9 +167,13 @@ public sealed class WithdrawalJourneys
     {
         using var game = AtCashOut(fen: 80, cards: 10, bound: false, new GameSettings { GiftCardEdition = true });
         game.Portray(CashPage, "cashout-gift-page");
+        game.Tap(CashPage, "back");
+        game.Shown(nameof(CashExit)).ShouldShow(("n4", "不兑换了吗?"), ("exit/title", "不兑换了"));
+        game.Tap(nameof(CashExit), "ok");
         game.Withdraw(1);
         game.AuthoriseWechat();
         game.Portray(nameof(CashExchange), "cashout-gift-card");
+        game.Shown(nameof(CashExchange)).ShouldShow(("coinRmb", "0.8"), ("rmbAmount", "-0.5"));
         game.Tap(nameof(CashExchange), "cashOutBtn");
         game.Tap(nameof(CashExchange), "exit");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
@@ -188,6 +198,7 @@ public sealed class WithdrawalJourneys
         using var game = AtCashOut(fen: 100, cards: 20, settings: new GameSettings { GiftCardEdition = true });
         game.Withdraw(2);
         Assert.False(game.View(nameof(CashExchange)).Child("cashOutBtn").Enabled);
+        Assert.Equal("需客服审核，请耐心等待，进度请到兑换记录查看", game.Text(nameof(CashExchange), "n31"));
         game.Fill(nameof(CashExchange), "phonenumer", "1380013800");
         game.Portray(nameof(CashExchange), "cashout-top-up");
         game.Tap(nameof(CashExchange), "cashOutBtn");

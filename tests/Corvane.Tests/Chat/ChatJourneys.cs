@@ -4,6 +4,8 @@ namespace Corvane.Tests;
 
 public sealed class ChatJourneys : IDisposable
 {
+    private const string BackTapped = "A_QOMRA0006000400";
+
     private readonly Game _game = Game.AtHome();
 
     public void Dispose() => _game.Dispose();
@@ -26,6 +28,7 @@ public sealed class ChatJourneys : IDisposable
 
         Assert.False(_game.Shows(Chat, "redchat/red") || _game.Shows(Chat, "msgchat/red"));
         Assert.Equal("399 399 399 400 400 402 403 404 408", _game.ChatEvents());
+        Assert.Equal([2, 1], _game.Tracked(BackTapped).Select(back => back.Content.GetProperty("source_address").GetInt32()));
     }
 
     [Theory]
@@ -34,11 +37,14 @@ public sealed class ChatJourneys : IDisposable
     [InlineData(4, "[拼手气红包] 小鱼干发了一个红包")]
     public void The_list_previews_the_last_message_and_does_without_system_messages(int type, string preview)
     {
-        _game.Sandbox.SucceedNext(Digest, new { groupDigest = new { nickname = "小鱼干", content = "[u]你好[/u]", type } });
+        var groupDigest = new { city = "杭州", nickname = "小鱼干", content = "[u]你好[/u]", type, redDot = false };
+        _game.Sandbox.SucceedNext(Digest, new { groupDigest });
 
         _game.OpenChat();
 
         Assert.Equal((preview, ""), (_game.Text(Chat, "redchat/message1"), _game.Text(Chat, "msgchat/message2")));
+        _game.Shown(Chat).ShouldShow(("redchat/city", "杭州红包群"), ("msgchat/#8", "系统消息"));
+        Assert.False(_game.Shows(Chat, "redchat/red") || _game.Shows(Chat, "msgchat/red"));
     }
 
     [Fact]
@@ -70,6 +76,56 @@ public sealed class ChatJourneys : IDisposable
         _game.Say("谢谢大家的红包！祝各位今天都能刮出大奖，好运连连");
         _game.Screenshot("chat-speaking", after: 0.2f);
         Assert.Equal("righttalk", _game.Room().Children[^1].Name);
+    }
+
+    [Fact]
+    public void The_result_shows_the_share_its_sender_and_each_receiver()
+    {
+        GameManager.Instance.setLocalStorage("redchatThree", "1");
+        var host = new HostTap(_game);
+        _game.OpenChat();
+        _game.EnterRoom();
+        var envelope = (chatmsglistData)_game.Envelopes("sealed")[^1].Data!;
+        var logList = new[]
+        {
+            new { nickname = "小鱼干", receiveTime = "10:00:04", envelopeNum = 37, headImg = "" },
+            new { nickname = "橘猫", receiveTime = "09:59:58", envelopeNum = 402, headImg = "" },
+        };
+        _game.Sandbox.SucceedNext(
+            Receive,
+            new { exchangeNum = 37, exchangeRmbValue = "0.0037", residueNum = 12, coinRmbValue = "3.6", logList });
+
+        _game.TapLatestEnvelope();
+        _game.WatchAd();
+        _game.UntilShown(Chat, "redcount");
+
+        _game.Shown(Chat).ShouldShow(
+            ("form", envelope.nickname),
+            ("redcount", "37"),
+            ("cashmoney", "个红包，约0.0037元"),
+            ("leftmoney", "剩余未兑换红包数:12"),
+            ("havecash", "余额 3.6元"),
+            ("n50", null));
+        Assert.Equal(envelope.headImg, _game.View(Chat).Child("photo").Icon);
+        var receivers = _game.ShownRows(Chat, "redrecored");
+        receivers.ShouldBe(["name", "time", "count"], ["小鱼干", "10:00:04", "37"], ["橘猫", "09:59:58", "402"]);
+        Assert.All(_game.Rows(Chat, "redrecored"), row => Assert.Equal("ui://RedChat/70", row.Child("photo").Icon));
+
+        var claim = Assert.Single(_game.SignedContentsTo(Receive));
+        var adId = (int)host.Await("ShowRewardAd")[0]!;
+        Assert.Equal((adId, envelope.id), (claim.GetProperty("adId").GetInt32(), claim.GetProperty("msgId").GetInt32()));
+        Assert.Equal([31], _game.AdPositions);
+    }
+
+    [Fact]
+    public void The_banner_hands_its_address_to_the_phone()
+    {
+        _game.OpenChat();
+
+        _game.Tap(Chat, "banner");
+
+        Assert.StartsWith("http", _game.NoticeSubject, StringComparison.Ordinal);
+        Assert.Equal([3], _game.Tracked("A_QOMRA0006000318").Select(tap => tap.Content.GetProperty("theme_id").GetInt32()));
     }
 
     [Fact]
@@ -119,7 +175,9 @@ public sealed class ChatJourneys : IDisposable
         _game.EnterRoom();
         var (lines, position) = (_game.Room().ItemCount, _game.Room().Scroll!.Position);
 
-        _game.Play(60);
+        _game.Play(59.5f);
+        Assert.Single(_game.RequestsTo(Info));
+        _game.Play(0.5f);
         Assert.Equal((lines + 2, position), (_game.Room().ItemCount, _game.Room().Scroll!.Position));
 
         _game.Tap(Chat, "back");
@@ -132,12 +190,18 @@ public sealed class ChatJourneys : IDisposable
     {
         int[] kinds = [1, 3, 5, 2, 2, 2, 2, 2, 2, 2, 2, 5, 0, 9];
         _game.Sandbox.Player.ResetGuides(7);
-        _game.Sandbox.SucceedNext(Info, new { msgList = kinds.Select(type => new { type, nickname = $"群友{type}" }) });
+        var msgList = kinds.Select(type => new { type, nickname = $"群友{type}", content = $"话{type}" });
+        _game.Sandbox.SucceedNext(Info, new { city = "杭州", msgList });
         _game.OpenChat();
 
         _game.EnterRoom();
 
-        Assert.Equal("群友3", _game.Text(Chat, "newtalk/name"));
+        _game.Shown(Chat).ShouldShow(
+            ("title", "杭州红包群"),
+            ("redlist[0]/n2", "欢迎加入杭州红包群"),
+            ("redlist[0]/n3", "话1"),
+            ("newtalk/name", "群友3"),
+            ("newtalk/title", "话3"));
         Assert.Equal("ui://RedChat/70", _game.View(Chat).Child("newtalk/photo").Icon);
         Assert.NotNull(Bench.PointOn(_game.View(Chat).Child("newtalk/ok")));
     }

@@ -16,9 +16,11 @@ public sealed class InvitationJourneys
             sandbox.Player.ResetGuides(7, 8);
         });
         game.Portray(Invite, "chat-invitation");
+        var invited = game.Text(Invite, "city");
 
         game.Tap(Invite, "ok");
         game.UntilShown(Chat, "newtalk");
+        Assert.Equal((invited, "红包群"), (game.Text(Chat, "title"), invited[^3..]));
         game.Screenshot("chat-envelope-guide", after: 0.3f);
         Assert.False(game.IsOpen(Invite));
         Assert.True(TimerManager.Instance.IsRunning("redInvite"));
@@ -45,6 +47,9 @@ public sealed class InvitationJourneys
         game.Tap(Chat, "back");
         Assert.False(game.IsOpen(Chat));
         Assert.Equal("394 395 399 400 400 404 404 405 409 411 412 413 414 415", game.ChatEvents());
+        Assert.Equal(
+            [1, 0],
+            game.Tracked("A_QOMRA0006000400").Select(back => back.Content.GetProperty("source_address").GetInt32()));
         Assert.True(game.Sandbox.Player.HasPassedGuide(7) && game.Sandbox.Player.HasPassedGuide(8));
     }
 

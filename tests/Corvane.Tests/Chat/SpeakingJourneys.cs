@@ -20,6 +20,7 @@ public sealed class SpeakingJourneys : IDisposable
         var start = TimerTool.UnixNow;
         EnterRoomWith(("早", start));
         _game.Say("大家好");
+        var said = TimerTool.UnixNow;
         _game.Tap(Chat, "back");
         _game.Tap(Chat, "back");
 
@@ -28,7 +29,10 @@ public sealed class SpeakingJourneys : IDisposable
         Assert.Equal("您发言太频繁啦", _game.Alert);
         Assert.Equal(["早", "大家好"], _game.Said());
 
-        _game.Play(30);
+        PlayUntil(said + 29_500);
+        _game.Tap(Chat, "send");
+        Assert.Equal("您发言太频繁啦", _game.Alert);
+        PlayUntil(said + 30_100);
         _game.Tap(Chat, "inputValue");
         _game.Press(Key.Enter);
         Assert.Equal("", _game.Text(Chat, "inputValue"));
@@ -100,6 +104,8 @@ public sealed class SpeakingJourneys : IDisposable
 
         Assert.Equal(["一", "还在"], _game.Said());
     }
+
+    private void PlayUntil(long unixMilliseconds) => _game.Play((unixMilliseconds - TimerTool.UnixNow) / 1000f);
 
     private void EnterRoomWith(params (string Text, long Time)[] talk)
     {

@@ -10,6 +10,7 @@ public sealed class FarmRewardJourneys
     public void The_harvest_buttons_outlive_every_mishap_and_a_watched_advertisement_doubles_the_crop()
     {
         using var game = AtHarvest();
+        var host = new HostTap(game);
 
         game.Tap(Farm, "doublebtn");
         game.SkipAd();
@@ -33,6 +34,15 @@ public sealed class FarmRewardJourneys
         game.Tap(Farm, "doublebtn");
         game.WatchAd();
         Assert.InRange(game.CollectEnvelopes(), 600, 1000);
+
+        Assert.Equal([23, 23, 23, 23, 23], game.AdPositions);
+        var harvests = game.SignedContentsTo(FarmApi + "harvest")
+            .Select(harvest => (harvest.GetProperty("adId").GetInt32(), harvest.GetProperty("plotSort").GetInt32()))
+            .ToList();
+        var watched = host.Calls.Where(call => call.Method == "ShowRewardAd").Select(call => (int)call.Arguments[0]!).ToList();
+        Assert.Equal([(0, 1), (0, 1), (watched[^2], 1), (watched[^1], 1)], harvests);
+        Assert.Equal((2, 5), (game.TimesTracked("A_QOMRA0001000372"), game.TimesTracked("A_QOMRA0001000373")));
+        Assert.Equal([1], host.Await("showNativeAd"));
     }
 
     [Fact]
@@ -89,6 +99,8 @@ public sealed class FarmRewardJourneys
 
             AssertOffersRefuse(game, "正在冷却中", "正在冷却中");
         }
+
+        Assert.Equal([27, 29, 27, 29], game.AdPositions);
     }
 
     // Cooling for 3 seconds, an offer shows 3 at once, then 2, 1 and 0, and only the fourth firing makes it ready.
@@ -194,15 +206,25 @@ public sealed class FarmRewardJourneys
     [Fact]
     public void An_exchange_leads_on_to_cash_out_without_the_banner()
     {
-        using var game = AtFarm(sandbox => sandbox.Player.Envelopes = 5000);
+        using var game = AtFarm(sandbox => (sandbox.Player.Envelopes, sandbox.Player.CashFen) = (5000, 120));
         game.Tap(Farm, "duihuan");
+        Assert.Equal(["5000", "0.5元", "5000", "0.5元", "兑换0.5元"], ExchangeTexts(game));
         game.Tap(Farm, "exchangebtn");
+        game.Play(0.2f);
+        Assert.Equal(["0", "0元", "0", "0元", "红包不足"], ExchangeTexts(game));
+        Assert.Equal(
+            ["钱币余额：1.7元", "+0.5元", "1.7元"],
+            new[] { "cashNum", "cashValue", "tixiannum" }.Select(child => game.Text(Farm, child)));
 
         game.Tap(Farm, "goCash");
 
         Assert.True(game.IsOpen(nameof(CashOut)));
         Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
     }
+
+    /// <summary>The envelopes and their worth, at the top and in the exchange panel, and the exchange button.</summary>
+    private static IEnumerable<string> ExchangeTexts(Game game) =>
+        new[] { "hongbao", "yuan", "recordcount", "recordYuan", "exchangebtn" }.Select(child => game.Text(Farm, child));
 
     private static Game AtHarvest()
     {

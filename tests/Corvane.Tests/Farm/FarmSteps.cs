@@ -70,7 +70,9 @@ internal static class FarmSteps
     public static int CollectEnvelopes(this Game game, string? screenshot = null)
     {
         game.UntilShown(Farm, "getok");
-        var count = GameConvert.IntConvert(game.Text(Farm, "hongbaocount").TrimStart('x'));
+        var shown = game.Text(Farm, "hongbaocount");
+        Assert.Matches("^x[1-9][0-9]*$", shown);
+        var count = GameConvert.IntConvert(shown[1..]);
         var frames = (int)(0.9f / Bench.FrameSeconds);
         game.UntilWithCoinsClear(game.View(Farm).Content, () => frames-- == 0);
         Assert.True(game.Phone.IsNativeAdShown);

@@ -60,16 +60,24 @@ public sealed class NewFarmerJourneys
         Assert.Equal([(envelopes % 100).ToText(), "红包不足"], Texts(game, "recordcount", "exchangebtn"));
         Assert.True(game.Phone.IsBannerShown);
         game.Screenshot("farm-exchanged");
-        game.Until(() => !game.Shows(Farm, "cashValue"), seconds: 2);
+
+        // The gain shows for two seconds after the answer.
+        game.Play(1.4f);
+        Assert.True(game.Shows(Farm, "cashValue"));
+        game.Play(0.2f);
+        Assert.False(game.Shows(Farm, "cashValue"));
         game.Tap(Farm, "noCash");
 
         game.Tap(Farm, "recordbtn");
         game.Play(0.5f);
-        Assert.Contains(cash, Assert.Single(game.Child<ListView>(Farm, "exchangeList").Children).Text);
+        Assert.Matches(
+            $"^[0-9]{{4}}-[0-9]{{2}}-[0-9]{{2}} [0-9]{{2}}:[0-9]{{2}}　\\[color=#E8304A\\]兑换{cash}\\[/color\\]$",
+            Assert.Single(game.Child<ListView>(Farm, "exchangeList").Children).Text);
         game.Screenshot("farm-exchange-log");
         game.Tap(Farm, "exchangerecordclose");
         game.Tap(Farm, "recordclose");
         game.Tap(Farm, "backBtn");
+        Assert.Equal("first", game.View(Farm).Controller("leave").Page);
         game.Screenshot("farm-leave-first", after: 0.5f);
         game.Tap(Farm, "know");
         Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);

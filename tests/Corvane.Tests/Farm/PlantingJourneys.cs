@@ -10,6 +10,15 @@ public sealed class PlantingJourneys
         using var game = AtFarm();
         game.Screenshot("farm-empty");
         game.TapPlot(1);
+        game.Seed(Rice);
+        game.ShownRows(Farm, "list").ShouldBe(
+            ["name", "time", "shouhuo", "count", "zhongzhi/title", "zhongzhi/SmallGreenButton/title"],
+            ["小麦", "30s成熟", "收获最多领1000红包", "拥有数量：1", null, "种植"],
+            ["玉米", "90s成熟", "收获最多领3000红包", "今日还可购买6袋", "2500金币", null],
+            ["水稻", "180s成熟", "收获最多领6000红包", "今日还可购买3袋", "5000金币", null]);
+        Assert.Equal(
+            ["ui://Farm/300001", "ui://Farm/300002", "ui://Farm/300003"],
+            new[] { Wheat, Corn, Rice }.Select(seed => game.Seed(seed).Child("icon").Icon));
         game.ChooseSeed(Corn);
         Assert.Equal("-2500", game.Text(Farm, "n140"));
         Assert.Equal("9.75万", game.Text(Farm, "addnum"));
@@ -22,6 +31,12 @@ public sealed class PlantingJourneys
 
         Assert.Equal("请收获后再种", game.Alert);
         Assert.Equal(3, game.RequestsTo(FarmApi + "plant").Count);
+        Assert.Equal(
+            [("379", 300002, "玉米"), ("378", 300001, "小麦"), ("379", 300003, "水稻"), ("379", 300002, "玉米")],
+            game.Tracked("A_QOMRA0001000378", "A_QOMRA0001000379").Select(chosen => (
+                chosen.Id[^3..],
+                chosen.Content.GetProperty("seed_id").GetInt32(),
+                chosen.Content.GetProperty("seed_name").GetString())));
         Assert.Equal(["xiaomai", "yumi", "shuidao"], game.View<FarmPanel>().Plots.Select(plot => PlantOn(plot).Skin));
         Assert.Equal([false, false, true], game.View<FarmPanel>().Plots.Select(plot => plot.Component.Child("water").Visible));
     }
@@ -38,17 +53,42 @@ public sealed class PlantingJourneys
         game.Tap(Farm, "goonbtn");
         Assert.Equal(["idle4", "idle3", "idle2"], game.View<FarmPanel>().Plots.Select(plot => PlantOn(plot).Animation));
         Assert.InRange(game.Plot(2).Component.Child("timebar/time").Text, "01:56", "01:59", StringComparer.Ordinal);
+
+        // The bar runs from 85 with the whole period of 180 s left down to 15.
+        Assert.InRange(game.Plot(2).Component.Child<ProgressBar>("timebar").Value, 60.1, 61.3);
         game.TapPlot(2);
         Assert.False(game.Shows(Farm, "get"));
         game.Screenshot("farm-growing");
 
         game.Tap(Farm, "backBtn");
+        Assert.Equal("ripe", game.View(Farm).Controller("leave").Page);
         game.Screenshot("farm-leave-ripe", after: 0.4f);
         game.Tap(Farm, "stay");
         game.Tap(Farm, "backBtn");
         game.Tap(Farm, "exit");
         game.Play(0.2f);
         Assert.Equal(2, game.Child<Panel>(nameof(AccountInfo), "farm").Controller("state").Index);
+    }
+
+    [Fact]
+    public void A_crop_counts_down_in_seconds_of_the_clock_and_ripens_at_half_a_second_left()
+    {
+        using var game = AtFarm();
+        var empty = new { state = 0, seedType = 0, countdown = 0, growPeriod = 0 };
+        var growing = new { state = 1, seedType = AwardKind.WheatSeed, countdown = 9_999, growPeriod = 30 };
+        game.Tap(Farm, "backBtn");
+        game.Sandbox.SucceedNext(FarmApi + "info", new { envelope = 0, plotList = new[] { growing, empty, empty } });
+        game.Tap(nameof(AccountInfo), "farm");
+
+        var time = game.Plot(0).Component.Child("timebar/time");
+        game.Until(() => game.IsOpen(Farm) && time.Text == "00:09");
+        var start = TimerTool.UnixNow;
+        Assert.Equal(36, game.Plot(0).Component.Child<ProgressBar>("timebar").Value, tolerance: 0.1);
+        game.Until(() => game.Plot(0).State == PlotState.Ripe, seconds: 10);
+
+        // 9 s from the server's 9,999 ms, until the rounded seconds reach 0.
+        Assert.InRange(TimerTool.UnixNow - start, 8_450, 8_600);
+        Assert.Equal(Growth.Ripe, game.Plot(0).Stage);
     }
 
     [Fact]
