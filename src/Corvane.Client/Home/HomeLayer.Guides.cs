@@ -50,7 +50,14 @@ public sealed partial class HomeLayer
             return;
         }
 
+        // Only a finished card ends the guide, and its dim leaves nothing else to press: a card that cannot be
+        // scratched here, as a board that the server garbled may have, would hold the player for good.
         Jump(tier, zhutiName[tier - 1]!);
+        if (!IsGuidable(GetNowGC()))
+        {
+            return;
+        }
+
         _isFirstGuideOn = true;
         ApplyLocks();
         Timers.Once("testnew", 1, () => showHand(_isFirstGuideOn && !_isClaiming ? 1 : 0, CardHint));
@@ -59,7 +66,11 @@ public sealed partial class HomeLayer
         UpdateOverlays();
         Timers.Once(AutomaticHelpTimer, 3, () =>
         {
-            if (GetNowGC() is { } face)
+            if (!IsGuidable(GetNowGC()))
+            {
+                EndFirstGuide();
+            }
+            else if (GetNowGC() is { } face)
             {
                 Track.Event(HomeEvents.AutomaticHelp);
                 Child("n80").Visible = false;
@@ -67,6 +78,8 @@ public sealed partial class HomeLayer
             }
         });
     }
+
+    private bool IsGuidable(CardFace? face) => face is { IsTierLocked: false, AwaitsAd: false, EggCard.Visible: false };
 
     private void EndFirstGuide()
     {

@@ -87,6 +87,27 @@ public sealed class NewUserJourneys
         Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
     }
 
+    /// <summary>
+    /// A start tier that the board does not have falls back on the first tier, which a new user cannot scratch yet. The
+    /// guide that only a finished card ends must not dim the board around it.
+    /// </summary>
+    [Fact]
+    public void The_first_guide_holds_no_board_whose_start_card_cannot_be_scratched()
+    {
+        using var game = Game.Start();
+        game.Sandbox.RewriteNext(
+            "/corvane/api/card/info", answer => answer.Replace("\"defaultCardType\":", "\"defaultCardType\":1000000,\"x\":"));
+        Consent(game);
+        game.Play(5);
+
+        Assert.True(game.CentreCard.IsTierLocked);
+        AssertNothingInTheWay(game);
+        game.Screenshot("first-guide-locked-start");
+        game.GoToTier(Tier.Zhongji);
+        game.PlayCard();
+        Assert.Equal(1, game.Sandbox.Player.CardCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
