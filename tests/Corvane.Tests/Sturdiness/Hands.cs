@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Sandbox;
 
 namespace Corvane.Tests;
 
@@ -81,13 +82,14 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
     /// </summary>
     public string? Recover(Action? relaunch)
     {
-        var player = game.Sandbox.Player;
+        // Read afresh each time: a relaunch brings a sandbox of its own, and the last one's books stand still.
+        SandboxPlayer Player() => game.Sandbox.Player;
 
         // Twice, since the first card may have been under way already, or have been dealt by a garbled answer.
         for (var round = 0; round < 2; round++)
         {
-            var (uid, cards) = (player.Uid, player.CardCount);
-            if (!StriveUntil(() => player.Uid != uid || player.CardCount > cards, relaunch, out var stop))
+            var (uid, cards) = (Player().Uid, Player().CardCount);
+            if (!StriveUntil(() => Player().Uid != uid || Player().CardCount > cards, relaunch, out var stop))
             {
                 return stop ?? $"No card could be played. {Situation()}";
             }
@@ -101,7 +103,7 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
         GameManager.Account.RefreshAccount();
         game.Play(0.1f);
         var shown = (game.Text(nameof(AccountInfo), "userGoldAmount"), game.Text(nameof(AccountInfo), "userDiamondAmount"));
-        var booked = (NumberUtils.getRealGold(player.Gold), player.CashText + "元");
+        var booked = (NumberUtils.getRealGold(Player().Gold), Player().CashText + "元");
         return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
     }
 
