@@ -70,6 +70,7 @@ public sealed class SignInJourneys
     [InlineData(DeviceLoginPath, "<html>")]
     [InlineData(TokenPath, """{"code":200,"data":{"userId":5}}""")]
     [InlineData(UserInfoPath, """{"code":200,"data":{"uid":"某人"}}""")]
+    [InlineData(UserInfoPath, """{"code":200,"data":{"uid":5,"goldCoin":100,"sk":"x"}}""")]
     public void One_lost_or_garbled_answer_at_any_step_signs_in_again_from_the_first_step(string path, string? garbled)
     {
         using var game = Game.Start();

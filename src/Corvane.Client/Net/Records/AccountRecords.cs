@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Corvane.Client;
 
 /// <summary>Who is signed in, and the values that sign this session's requests.</summary>
-public sealed class UserInfoData
+public sealed class UserInfoData : ISensible
 {
     public int uid;
     public int coin;
@@ -26,6 +26,9 @@ public sealed class UserInfoData
 
     public string? area;
     public string? img;
+
+    // Without its signing values the session could sign no request, and the server would refuse every one of them.
+    bool ISensible.MakesSense => kv is { Length: > 0 } && sk is { Length: > 0 };
 }
 
 /// <summary>The balances.</summary>
