@@ -24,7 +24,7 @@ public enum Mishap
 /// restart, the player has to leave that screen, get back to the board and be paid for cards, and the account bar has to
 /// agree with the sandbox. One class for each mishap, so that they run side by side.
 /// </summary>
-public abstract class FaultMatrix
+public abstract class FaultMatrix(Mishap mishap)
 {
     private const string Refusal = "系统繁忙，请稍后再试";
 
@@ -41,8 +41,6 @@ public abstract class FaultMatrix
     private static readonly string[] s_signIn =
         ["/member/api/login/deviceLogin", "/member/api/login/accessToken", "/corvane/api/user/info"];
 
-    protected abstract Mishap Mishap { get; }
-
     /// <summary>The first or the second half of the endpoints.</summary>
     protected static TheoryData<string> Half(int half) =>
         [.. Approach.All.Where((_, index) => index * 2 / Approach.All.Count == half).Select(approach => approach.Path)];
@@ -57,13 +55,13 @@ public abstract class FaultMatrix
         var approach = Approach.Of(path);
         using var game = Game.AtHome(approach.Arrange, approach.Settings);
         Game.SkipFarmGuides();
-        if (Mishap == Mishap.Garbled)
+        if (mishap == Mishap.Garbled)
         {
             // The one place that decides, for every answer, that it is no answer.
             game.Log.Expect("is unreadable or makes no sense");
         }
 
-        var hands = new Hands(game, Chance.DiceFor($"{Mishap} {path}"), _ => { });
+        var hands = new Hands(game, Chance.DiceFor($"{mishap} {path}"), _ => { });
         approach.Prepare?.Invoke(game);
 
         if (approach.AtStart)
@@ -75,7 +73,7 @@ public abstract class FaultMatrix
         approach.Reach?.Invoke(game);
 
         game.Until(() => held?.HasArrived ?? game.Sandbox.WaitingFaultCount == 0, what: $"a request to {path}");
-        if (Mishap == Mishap.Refused && s_signIn.Contains(path))
+        if (mishap == Mishap.Refused && s_signIn.Contains(path))
         {
             // Nobody is signed in: the reason shows, and the player launches the game again.
             game.UntilShown(nameof(Backdrop), "reason");
@@ -135,7 +133,7 @@ public abstract class FaultMatrix
 
     private HeldAnswer? Inflict(SandboxServer sandbox, string path, int turn)
     {
-        switch (Mishap)
+        switch (mishap)
         {
             case Mishap.Refused: sandbox.RefuseNext(path, Refusal); break;
             case Mishap.Dropped: sandbox.DropNext(path); break;
@@ -147,58 +145,42 @@ public abstract class FaultMatrix
     }
 }
 
-public sealed class RefusedAnswerMatrix : FaultMatrix
+public sealed class RefusedAnswerMatrix() : FaultMatrix(Mishap.Refused)
 {
     public static TheoryData<string> Paths => Half(0);
-
-    protected override Mishap Mishap => Mishap.Refused;
 }
 
-public sealed class RefusedAnswerMatrixContinued : FaultMatrix
+public sealed class RefusedAnswerMatrixContinued() : FaultMatrix(Mishap.Refused)
 {
     public static TheoryData<string> Paths => Half(1);
-
-    protected override Mishap Mishap => Mishap.Refused;
 }
 
-public sealed class DroppedAnswerMatrix : FaultMatrix
+public sealed class DroppedAnswerMatrix() : FaultMatrix(Mishap.Dropped)
 {
     public static TheoryData<string> Paths => Half(0);
-
-    protected override Mishap Mishap => Mishap.Dropped;
 }
 
-public sealed class DroppedAnswerMatrixContinued : FaultMatrix
+public sealed class DroppedAnswerMatrixContinued() : FaultMatrix(Mishap.Dropped)
 {
     public static TheoryData<string> Paths => Half(1);
-
-    protected override Mishap Mishap => Mishap.Dropped;
 }
 
-public sealed class LateAnswerMatrix : FaultMatrix
+public sealed class LateAnswerMatrix() : FaultMatrix(Mishap.Late)
 {
     public static TheoryData<string> Paths => Half(0);
-
-    protected override Mishap Mishap => Mishap.Late;
 }
 
-public sealed class LateAnswerMatrixContinued : FaultMatrix
+public sealed class LateAnswerMatrixContinued() : FaultMatrix(Mishap.Late)
 {
     public static TheoryData<string> Paths => Half(1);
-
-    protected override Mishap Mishap => Mishap.Late;
 }
 
-public sealed class GarbledAnswerMatrix : FaultMatrix
+public sealed class GarbledAnswerMatrix() : FaultMatrix(Mishap.Garbled)
 {
     public static TheoryData<string> Paths => Half(0);
-
-    protected override Mishap Mishap => Mishap.Garbled;
 }
 
-public sealed class GarbledAnswerMatrixContinued : FaultMatrix
+public sealed class GarbledAnswerMatrixContinued() : FaultMatrix(Mishap.Garbled)
 {
     public static TheoryData<string> Paths => Half(1);
-
-    protected override Mishap Mishap => Mishap.Garbled;
 }
