@@ -57,7 +57,7 @@ public sealed partial class HomeLayer
             {
                 AwardKind.Gold => "ui://Common/jinda",
                 AwardKind.Cash => "ui://Common/qianda",
-                var kind => $"ui://AwardTipsPop/{kind}",
+                var kind => PrizePopup.PictureOf(kind),
             };
             var claim = WhileOpen<int>(adid => ReceiveAward(card, theme, mask, adid));
             popup.getAward(icon, prize.awardNum, card.canDouble != 0, prize.awardType, card, claim);

@@ -70,9 +70,9 @@ public sealed partial class HomeLayer
     {
         var period = periodInfoData[index];
         item.Data = period;
-        item.Icon = $"ui://Common/{period.kind}";
-        item.Child("di").Icon = $"ui://HomeLayer/{period.kind}";
-        item.Child("di1").Icon = $"ui://HomeLayer/{period.kind + 1}";
+        item.Icon = Packages.Current.IfPicture($"ui://Common/{period.kind}");
+        item.Child("di").Icon = Packages.Current.IfPicture($"ui://HomeLayer/{period.kind}");
+        item.Child("di1").Icon = Packages.Current.IfPicture($"ui://HomeLayer/{period.kind + 1}");
         (item.Child("count").Text, item.Child("time").Text) = CallToAction(period) ?? (
             $"券数[color=#FEED36]{period.num.ToText()}[/color]",
             IsCountingDown(period)

@@ -27,6 +27,12 @@ public sealed class Packages
 
     public bool HasPicture(string url) => Locate(url, out var item)?.Picture(item) is not null;
 
+    /// <summary>
+    /// The address when a picture is there, else "". For addresses made from a server's values: a prize, seed or ticket
+    /// kind that no picture was drawn for shows nothing, and is no fault of the game.
+    /// </summary>
+    public string IfPicture(string url) => HasPicture(url) ? url : "";
+
     /// <summary>From now on the layout at that address is built as the factory's class.</summary>
     public void Bind(string url, Func<Panel> factory) => _classes[url] = factory;
 

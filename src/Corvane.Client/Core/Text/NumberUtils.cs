@@ -44,7 +44,7 @@ public static partial class NumberUtils
     {
         AwardKind.Cash => "ui://Common/quan",
         AwardKind.Gold => "ui://Common/gold",
-        _ => "ui://Common/" + type.ToText(),
+        _ => Packages.Current.IfPicture("ui://Common/" + type.ToText()),
     };
 
     public static string getRandomString(int length) => Random.Shared.GetString(Alphanumerics, length);

@@ -112,8 +112,8 @@ public sealed partial class CardFace
     internal static string SymbolUrl(string look, int? symbol) => symbol switch
     {
         null => "",
-        { } id when ShowIcons.IsAward(id) => $"ui://Common/{id}",
-        { } id => $"ui://HomeLayer/{(look == NeutralTheme ? NeutralSymbols : look)}{id.ToText()}",
+        { } id when ShowIcons.IsAward(id) => Packages.Current.IfPicture($"ui://Common/{id}"),
+        { } id => Packages.Current.IfPicture($"ui://HomeLayer/{(look == NeutralTheme ? NeutralSymbols : look)}{id.ToText()}"),
     };
 
     private void ShowSymbol(string loader, int? symbol) => Child(loader).Icon = SymbolUrl(Look, symbol);

@@ -50,7 +50,7 @@ public abstract class LotteryPage : GUIBase
         }
     }
 
-    protected static string TicketPicture(int kind) => Packages.Url(Package, kind.ToText());
+    protected static string TicketPicture(int kind) => Packages.Current.IfPicture(Packages.Url(Package, kind.ToText()));
 
     /// <summary>Counts down to a draw in the label.</summary>
     protected Countdown CountToDraw(string timer, int milliseconds, Widget label) => Timers.Countdown(

@@ -24,7 +24,7 @@ public sealed partial class AwardTipsPop
 
     /// <summary>Shows the offer's prize. The offer stands until the opener ends it, so a failed claim can be retried.</summary>
     public void showInfo(string icon, int awardType, int num, Callback<int>? cbk) =>
-        ShowPrize(Packages.Url(Package, icon), awardType, num, cbk);
+        ShowPrize(Packages.Current.IfPicture(Packages.Url(Package, icon)), awardType, num, cbk);
 
     /// <summary>Shows the multiplied amount for a moment, and closes.</summary>
     public void updateInfo(int num)

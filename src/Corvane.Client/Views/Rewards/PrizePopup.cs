@@ -13,7 +13,8 @@ public abstract class PrizePopup : GUIBase
 
     protected Widget number => Child("di/title");
 
-    protected static string PictureOf(int kind) => Packages.Url(Package, kind.ToText());
+    /// <summary>The large picture of an award kind, or "" for a kind without one.</summary>
+    internal static string PictureOf(int kind) => Packages.Current.IfPicture(Packages.Url(Package, kind.ToText()));
 
     /// <summary>
     /// Where the coins set out: above the prize panel's heading or below its strips, whichever faces their counter, and
