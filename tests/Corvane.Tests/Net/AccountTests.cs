@@ -5,6 +5,7 @@ namespace Corvane.Tests;
 public sealed class AccountTests
 {
     private const string AdPath = "/corvane/api/ad/apply/v2";
+    private const string ReplacePath = "/member/api/app/wechat/replaceAccount";
 
     [Fact]
     public void A_refresh_announces_only_the_balance_that_changed()
@@ -133,15 +134,23 @@ public sealed class AccountTests
         Assert.Equal((true, 1), (GameManager.Account.hasBindWechat, heard.Count));
     }
 
-    [Fact]
-    public void Switching_accounts_keeps_the_object_and_takes_the_other_users_values()
+    // A spoiled token: the switch is asked for again, once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Switching_accounts_keeps_the_object_and_takes_the_other_users_values(int spoiledTokens)
     {
         using var game = Game.AtHome();
         var (account, before) = (GameManager.Account, game.Sandbox.Player.Uid);
         var heard = Hear(GameEventTypes.EVENT_BIND_WECHAT);
+        if (spoiledTokens > 0)
+        {
+            game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "1e300"));
+        }
 
         account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
         game.UntilAlert("更换账号成功！");
+        Assert.Equal(1 + spoiledTokens, game.RequestsTo(ReplacePath).Count);
 
         var other = game.Sandbox.Player;
         Assert.NotEqual(before, other.Uid);
@@ -149,6 +158,24 @@ public sealed class AccountTests
         Assert.Equal((other.Uid, other.Gold), (account.userInfoData.uid, account.goldCoin));
         Assert.Equal(other.Uid, GameLauncher.Instance!.userid);
         Assert.Single(heard);
+    }
+
+    [Fact]
+    public void A_switch_whose_tokens_are_refused_twice_says_so_and_keeps_the_account()
+    {
+        using var game = Game.AtHome();
+        var (account, before) = (GameManager.Account, game.Sandbox.Player.Uid);
+        game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "x"));
+        game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "x"));
+
+        account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
+        game.UntilAlert("登录已失效，请重新登录");
+
+        Assert.Equal(2, game.RequestsTo(ReplacePath).Count);
+        Assert.Equal(before, account.userInfoData.uid);
+        GameManager.Account.RefreshAccount();
+        game.Play(0.5f);
+        Assert.Equal(before, account.userInfoData.uid);
     }
 
     private static List<GameEventTypes> Hear(params GameEventTypes[] events)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Corvane.Desktop;
 
 namespace Corvane.Tests;
@@ -49,6 +50,11 @@ public sealed class SignInJourneys
     {
         using var game = Game.Start();
         game.Sandbox.RefuseNext(path, "系统维护中");
+        if (path == TokenPath)
+        {
+            // A refused token is first swapped for a fresh one.
+            game.Sandbox.RefuseNext(path, "系统维护中");
+        }
 
         game.UntilAlert("系统维护中");
         Assert.False(game.Phone.IsSplashShown);
@@ -91,6 +97,29 @@ public sealed class SignInJourneys
         Assert.Equal(1000, game.PausesBetween(DeviceLoginPath)[0], tolerance: 100);
         Assert.False(game.IsOpen(nameof(Backdrop)));
         Assert.Equal(game.Sandbox.Player.Uid, GameManager.Account.userInfoData.uid);
+    }
+
+    // Tokens are opaque: one that was spoiled on its way is known only when the server refuses it.
+    [Fact]
+    public void A_request_token_that_the_server_refuses_is_swapped_once_for_a_fresh_one()
+    {
+        using var game = Game.Start();
+        game.Sandbox.RewriteNext(DeviceLoginPath, answer => SpoilToken(answer, "x"));
+
+        game.UntilHome();
+
+        var tokens = game.RequestsTo(TokenPath).Select(exchange => JsonNode.Parse(exchange.Body)!["requestToken"]!.GetValue<string>());
+        Assert.Collection(tokens, first => Assert.Equal("x", first), second => Assert.Matches("^[0-9a-f]{32}$", second));
+        Assert.Equal(2, game.RequestsTo(DeviceLoginPath).Count);
+        Assert.False(game.IsOpen(nameof(Backdrop)));
+        Assert.Equal(game.Sandbox.Player.Uid, GameManager.Account.userInfoData.uid);
+    }
+
+    internal static string SpoilToken(string answer, string token)
+    {
+        var root = JsonNode.Parse(answer)!;
+        root["data"]!["requestToken"] = token;
+        return root.ToJsonString();
     }
 
     [Theory]

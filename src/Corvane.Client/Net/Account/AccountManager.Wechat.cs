@@ -29,23 +29,39 @@ public sealed partial class AccountManager
     });
 
     /// <summary>Switches to the account that the WeChat authorisation code belongs to.</summary>
-    public void ReplaceAccount(string wxCode) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
+    public void ReplaceAccount(string wxCode) => ReplaceAccount(wxCode, isAgain: false);
+
+    /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
+    public void ReplaceAccessToken(string? requestToken) => ReplaceAccessToken(requestToken, onRefused: null);
+
+    // A request token that brings no session, refused or with its answer lost, may have been spoiled on its way or spent:
+    // the switch is asked for once more, for a fresh one, before the reason is shown.
+    private void ReplaceAccount(string wxCode, bool isAgain) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
     {
         if (answer.TryGetOrAlert(out var device))
         {
-            ReplaceAccessToken(device.requestToken);
+            ReplaceAccessToken(device.requestToken, isAgain ? null : () => ReplaceAccount(wxCode, isAgain: true));
         }
     });
 
-    /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
-    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(
+    private void ReplaceAccessToken(string? requestToken, Callback? onRefused) => DeviceLogin.ExchangeToken(
         requestToken,
         token =>
         {
             DeviceLogin.Announce(token);
             onLogin(token, OnReplaced);
         },
-        static message => AlertUtils.Instance.OpenFloatAlert(message));
+        message =>
+        {
+            if (onRefused is null)
+            {
+                AlertUtils.Instance.OpenFloatAlert(message);
+            }
+            else
+            {
+                onRefused();
+            }
+        });
 
     private static void OnReplaced(bool succeeded, string error)
     {

@@ -24,14 +24,15 @@ public static class DeviceLogin
     /// </summary>
     public static void VisitorLogin()
     {
-        App.Shared<Attempts>().Missed = 0;
+        var attempts = App.Shared<Attempts>();
+        (attempts.Missed, attempts.Refused) = (0, 0);
         TimerManager.Instance.RemoveTimer(AgainTimer);
         SendDeviceLogin();
     }
 
     /// <summary>Exchanges the request token and lets <see cref="GameManager"/> complete the login.</summary>
     public static void RefreshToken(string? token) =>
-        ExchangeToken(token, GameManager.Instance.OnGetToken, Backdrop.ShowFailure, SignInAgainOrFail);
+        ExchangeToken(token, GameManager.Instance.OnGetToken, SignInAfreshOrShow, SignInAgainOrFail);
 
     /// <summary>
     /// Exchanges a one-time request token for the members of a <see cref="TokenData"/>. Without
@@ -100,6 +101,22 @@ public static class DeviceLogin
         TimerManager.Instance.AddOnceTimer(AgainTimer, s_pauses[attempts.Missed++], _ => SendDeviceLogin());
     }
 
+    /// <summary>
+    /// The server would not take the request token. It may have been spoiled on its way, or have run out before it came
+    /// back, so the login starts once more from its first step, for a fresh one; a second refusal is shown.
+    /// </summary>
+    private static void SignInAfreshOrShow(string? message)
+    {
+        if (App.Shared<Attempts>().Refused++ > 0)
+        {
+            Backdrop.ShowFailure(message);
+            return;
+        }
+
+        LocalDataManager.Instance.AccessToken = "";
+        SendDeviceLogin();
+    }
+
     private static void SendDeviceLogin() => Api.Post<DeviceData>(
         NetUrls.VisitorLogin, new { token = "" }, OnDeviceAnswered, static () => SignInAgainOrFail(Missed));
 
@@ -123,5 +140,7 @@ public static class DeviceLogin
     private sealed class Attempts
     {
         public int Missed;
+
+        public int Refused;
     }
 }
