@@ -22,14 +22,18 @@ public enum Mishap
 /// <summary>
 /// One endpoint goes wrong once, in one way, where a player comes to it. Then, with the pointer alone and without a
 /// restart, the player has to leave that screen, get back to the board and be paid for cards, and the account bar has to
-/// agree with the sandbox. One class for each mishap, so that they run side by side.
+/// agree with the sandbox. Classes split the cases, so that they run side by side: two for each mishap, and one for each
+/// way of garbling.
 /// </summary>
-public abstract class FaultMatrix(Mishap mishap)
+public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 {
     private const string Refusal = "系统繁忙，请稍后再试";
 
     /// <summary>How long a late answer is held when no view of its own waits for it.</summary>
     private const float LateSeconds = 5;
+
+    // The garblings below, by their numbers.
+    protected const int MinusOne = 0, LargestInt = 1, Huge = 2, PastInt = 3;
 
     /// <summary>
     /// Numbers and texts that no server should send, in four garblings, each put into every number or every text of a
@@ -38,8 +42,10 @@ public abstract class FaultMatrix(Mishap mishap)
     private static readonly (string Number, string Text)[] s_nonsense =
         [("-1", "\"\""), ("2147483647", "\"x\""), ("1e300", "\"1e300\""), ("2147483648", "\"-1\"")];
 
-    private static readonly string[] s_signIn =
-        ["/member/api/login/deviceLogin", "/member/api/login/accessToken", "/corvane/api/user/info"];
+    /// <summary>The steps of the sign-in whose refusal is shown at once; a refused token is first swapped for a fresh one.</summary>
+    private static readonly string[] s_signIn = ["/member/api/login/deviceLogin", "/corvane/api/user/info"];
+
+    protected static TheoryData<string> All => [.. Approach.All.Select(approach => approach.Path)];
 
     /// <summary>The first or the second half of the endpoints.</summary>
     protected static TheoryData<string> Half(int half) =>
@@ -69,7 +75,7 @@ public abstract class FaultMatrix(Mishap mishap)
             game.Restart();
         }
 
-        var held = Inflict(game.Sandbox, path, Approach.All.ToList().IndexOf(approach));
+        var held = Inflict(game.Sandbox, path);
         approach.Reach?.Invoke(game);
 
         game.Until(() => held?.HasArrived ?? game.Sandbox.WaitingFaultCount == 0, what: $"a request to {path}");
@@ -102,9 +108,9 @@ public abstract class FaultMatrix(Mishap mishap)
         return null;
     }
 
-    private static string Garble(string answer, int turn)
+    private string Garble(string answer)
     {
-        var (number, text) = s_nonsense[turn % s_nonsense.Length];
+        var (number, text) = s_nonsense[nonsense];
         var root = JsonNode.Parse(answer)!.AsObject();
         if (root["data"] is JsonValue scalar)
         {
@@ -131,14 +137,14 @@ public abstract class FaultMatrix(Mishap mishap)
         };
     }
 
-    private HeldAnswer? Inflict(SandboxServer sandbox, string path, int turn)
+    private HeldAnswer? Inflict(SandboxServer sandbox, string path)
     {
         switch (mishap)
         {
             case Mishap.Refused: sandbox.RefuseNext(path, Refusal); break;
             case Mishap.Dropped: sandbox.DropNext(path); break;
             case Mishap.Late: return sandbox.HoldNext(path);
-            default: sandbox.RewriteNext(path, answer => Garble(answer, turn)); break;
+            default: sandbox.RewriteNext(path, Garble); break;
         }
 
         return null;
@@ -175,12 +181,22 @@ public sealed class LateAnswerMatrixContinued() : FaultMatrix(Mishap.Late)
     public static TheoryData<string> Paths => Half(1);
 }
 
-public sealed class GarbledAnswerMatrix() : FaultMatrix(Mishap.Garbled)
+public sealed class MinusOneGarbleMatrix() : FaultMatrix(Mishap.Garbled, MinusOne)
 {
-    public static TheoryData<string> Paths => Half(0);
+    public static TheoryData<string> Paths => All;
 }
 
-public sealed class GarbledAnswerMatrixContinued() : FaultMatrix(Mishap.Garbled)
+public sealed class LargestIntGarbleMatrix() : FaultMatrix(Mishap.Garbled, LargestInt)
 {
-    public static TheoryData<string> Paths => Half(1);
+    public static TheoryData<string> Paths => All;
+}
+
+public sealed class HugeNumberGarbleMatrix() : FaultMatrix(Mishap.Garbled, Huge)
+{
+    public static TheoryData<string> Paths => All;
+}
+
+public sealed class PastIntGarbleMatrix() : FaultMatrix(Mishap.Garbled, PastInt)
+{
+    public static TheoryData<string> Paths => All;
 }
