@@ -52,6 +52,8 @@ public sealed class RomateData<T> : IEnvelope
         ? []
         : Json.MembersOf(data).Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
 
-    // A refusal's payload is never read, so it may be anything.
-    bool IEnvelope.IsReadable => code != Success || data is null || (Json.TryRead(Json.Write(data), out _content) && Sense.Of(_content));
+    // An answer without a status, which reads as 0, is neither a success nor a refusal. A refusal's payload is never
+    // read, so it may be anything.
+    bool IEnvelope.IsReadable => code != 0
+        && (code != Success || data is null || (Json.TryRead(Json.Write(data), out _content) && Sense.Of(_content)));
 }

@@ -74,6 +74,7 @@ public sealed class SignInJourneys
     [InlineData(TokenPath, null)]
     [InlineData(UserInfoPath, null)]
     [InlineData(DeviceLoginPath, "<html>")]
+    [InlineData(DeviceLoginPath, """{"message":"成功","data":{"type":1,"requestToken":"0123"}}""")]
     [InlineData(TokenPath, """{"code":200,"data":{"userId":5}}""")]
     [InlineData(UserInfoPath, """{"code":200,"data":{"uid":"某人"}}""")]
     [InlineData(UserInfoPath, """{"code":200,"data":{"uid":5,"goldCoin":100,"sk":"x"}}""")]
