@@ -77,7 +77,7 @@ public sealed partial class HomeLayer
         Tiers = UsableTiersOf(cardData!);
         if (Tiers.Count < Tier.Count)
         {
-            DebugLogger.LogError($"[HomeLayer]:the card record has only {Tiers.Count} usable tiers");
+            DebugLogger.LogWarning($"[HomeLayer]:the card record has only {Tiers.Count} usable tiers");
         }
 
         foreach (var tier in Tiers)

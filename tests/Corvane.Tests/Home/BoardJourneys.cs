@@ -304,9 +304,8 @@ public sealed class BoardJourneys
               {"cardType":2,"themeCodes":["long"],
                "cardInfo":{"cardType":2,"details":[{"showIcons":"1#4,x","themeAwardType":16},null]}}]}}
             """));
-        game.Log.Expect("malformed showIcons");
-        game.Log.Expect("usable tiers");
-
+        // A server's slip, which the board survives: a warning, no fault.
+        Assert.True(game.Log.Contains("malformed showIcons") && game.Log.Contains("usable tiers"));
         Assert.Equal("ui://HomeLayer/huangguan4", game.CentreCard.Child("1").Icon);
         game.Tap(nameof(HomeLayer), "wanfa");
         game.Play(0.5f);

@@ -17,7 +17,6 @@ public sealed class FirstBoardJourneys
     {
         using var game = Game.Start();
         game.Log.Expect("is unreadable");
-        game.Log.Expect("usable tiers");
         game.Sandbox.Player.MakeSeasoned();
         for (var miss = 0; miss < 3; miss++)
         {

@@ -16,7 +16,7 @@ public sealed record ShowIcons(IReadOnlyList<int> Entries, int? Last)
 
     public static bool IsAward(int id) => id > LastThemeSymbol;
 
-    /// <summary>Reads what there is, and logs a row that does not have the expected parts.</summary>
+    /// <summary>Reads what there is, and warns of a row that does not have the expected parts.</summary>
     public static ShowIcons Read(DetailsData row, int entries, bool hasLast)
     {
         var halves = (row.showIcons ?? "").Split(';');
@@ -25,7 +25,7 @@ public sealed record ShowIcons(IReadOnlyList<int> Entries, int? Last)
             halves is [_, { Length: > 0 } last, ..] ? Id(last) : null);
         if (icons.Entries.Count != entries || (hasLast && icons.Last is null))
         {
-            DebugLogger.LogError($"[HomeLayer]:malformed showIcons \"{row.showIcons}\"");
+            DebugLogger.LogWarning($"[HomeLayer]:malformed showIcons \"{row.showIcons}\"");
         }
 
         return icons with { Entries = [.. icons.Entries.Take(entries)] };
