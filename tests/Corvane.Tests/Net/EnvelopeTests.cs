@@ -54,6 +54,9 @@ public sealed class EnvelopeTests
     [InlineData(typeof(newUserTaskData), """{"taskStep":[{"status":1},{"status":0}]}""", false)]
     [InlineData(typeof(HotUpdateData), """{"need":false,"curVersion":""}""", false)]
     [InlineData(typeof(object), """{"img":"x","kind":-1}""", true)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":0}]""", true)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":-1}]""", false)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":1e30}]""", false)]
     public void A_record_whose_values_make_no_sense_is_no_answer(Type record, string data, bool makesSense)
     {
         var read = typeof(Json).GetMethod(nameof(Json.Read))!.MakeGenericMethod(record).Invoke(null, [data]);

@@ -46,6 +46,9 @@ public static class GameConvert
 
     public static double DoubleConvert(double value) => value;
 
+    /// <summary>The nearest decimal; 0 for NaN, an infinity, or a number beyond the decimals.</summary>
+    public static decimal DecimalConvert(double value) => OrZero(() => (decimal)value);
+
     /// <summary>Reads a cash text exactly, so that "0.3" yuan is never less than 30 fen.</summary>
     public static decimal DecimalConvert(string? value) =>
         decimal.TryParse(value, NumberStyles.Float, Invariant, out var number) ? number : 0;

@@ -1,7 +1,7 @@
 namespace Corvane.Client;
 
 /// <summary>One cash-out option.</summary>
-public sealed class convertListData
+public sealed class convertListData : ISensible
 {
     /// <summary>In yuan.</summary>
     public double rmbAmount;
@@ -25,6 +25,9 @@ public sealed class convertListData
 
     /// <summary>Paid out at once, without a review.</summary>
     public bool isRadbackAutoSend;
+
+    // An amount of money that no sum of yuan can be, or none that the client can reckon with, is nonsense.
+    bool ISensible.MakesSense => rmbAmount >= 0 && rmbAmount < (double)decimal.MaxValue;
 }
 
 /// <summary>The conditions of a cash-out option.</summary>

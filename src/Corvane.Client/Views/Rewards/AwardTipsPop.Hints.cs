@@ -86,7 +86,7 @@ public sealed partial class AwardTipsPop
         }
 
         var amount = option.rmbAmount.ToText();
-        var missing = (decimal)option.rmbAmount - cash;
+        var missing = GameConvert.DecimalConvert(option.rmbAmount) - cash;
         if (missing <= 0)
         {
             AskCardsToGo(option, wait, cards => ShowCashInReach(amount, cards));

@@ -9,7 +9,7 @@ internal static class StarterOption
     {
         /// <summary>The option is one of them, and the user's cash covers it.</summary>
         public bool IsAffordableStarter =>
-            s_amounts.Contains((decimal)option.rmbAmount)
-            && (decimal)option.rmbAmount <= GameConvert.DecimalConvert(GameManager.Account.coinRmb);
+            s_amounts.Contains(GameConvert.DecimalConvert(option.rmbAmount))
+            && GameConvert.DecimalConvert(option.rmbAmount) <= GameConvert.DecimalConvert(GameManager.Account.coinRmb);
     }
 }
