@@ -102,6 +102,9 @@ public sealed partial class HomeLayer
         var gold = GameManager.Account.goldCoin;
         if (gold < PriceOf(card.cardType))
         {
+            // The balance here is a copy, which a lost or garbled answer may have left short; only a paid card would
+            // bring the next one, so it is asked for now.
+            GameManager.Account.RefreshAccount();
             AlertUtils.Instance.OpenFloatAlert("金币不足");
             EndFirstGuide();
             if (card.cardType != Tier.Chuji)

@@ -241,6 +241,26 @@ public sealed class BoardJourneys
         game.UntilBarMatchesSandbox();
     }
 
+    // The bar's balance is a copy; a garbled one that stops every paid card must not stop them for good.
+    [Fact]
+    public void A_balance_left_short_by_a_garbled_answer_is_asked_for_again_when_it_stops_a_card()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.RewriteNext("/corvane/api/user/account", answer => answer.Replace(
+            $"\"goldCoin\":{game.Sandbox.Player.Gold}", "\"goldCoin\":0", StringComparison.Ordinal));
+        GameManager.Account.RefreshAccount();
+        game.Until(() => game.Text(nameof(AccountInfo), "userGoldAmount") == "0");
+
+        game.GoToTier(Tier.Zhongji);
+        game.Tap(game.CentreCard.ScratchArea);
+        game.UntilAlert("金币不足");
+        game.UntilBarMatchesSandbox();
+
+        game.GoToTier(Tier.Zhongji);
+        game.PlayCard();
+        game.UntilBarMatchesSandbox();
+    }
+
     [Theory]
     [InlineData(Tier.Zhongji, 1999, Tier.Chuji)]
     [InlineData(Tier.Gaoji, 2000, Tier.Zhongji)]

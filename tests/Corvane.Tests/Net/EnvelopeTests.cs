@@ -57,6 +57,10 @@ public sealed class EnvelopeTests
     [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":0}]""", true)]
     [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":-1}]""", false)]
     [InlineData(typeof(List<convertListData>), """[{"rmbAmount":1e30}]""", false)]
+    [InlineData(typeof(AccountData), """{"goldCoin":0,"coinRmb":"0.30"}""", true)]
+    [InlineData(typeof(AccountData), """{"goldCoin":-2147483648,"coinRmb":"0.3"}""", false)]
+    [InlineData(typeof(AccountData), """{"goldCoin":5,"coinRmb":"-1"}""", false)]
+    [InlineData(typeof(AccountData), """{"goldCoin":5,"coinRmb":"x"}""", false)]
     public void A_record_whose_values_make_no_sense_is_no_answer(Type record, string data, bool makesSense)
     {
         var read = typeof(Json).GetMethod(nameof(Json.Read))!.MakeGenericMethod(record).Invoke(null, [data]);

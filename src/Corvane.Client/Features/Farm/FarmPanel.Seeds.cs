@@ -157,6 +157,8 @@ public sealed partial class FarmPanel
 
         if (GameManager.Account.goldCoin < seed.buyPrice)
         {
+            // The balance here is a copy, which a lost or garbled answer may have left short.
+            GameManager.Account.RefreshAccount();
             Child("nogold").Visible = true;
             ShowBannerAd(true);
             return false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Corvane.Client;
@@ -28,12 +29,13 @@ public sealed class UserInfoData : ISensible
     public string? img;
 
     // Without its signing values the session could sign no request, and the server would refuse every one of them.
-    bool ISensible.MakesSense => kv is { Length: > 0 } && sk is { Length: > 0 };
+    bool ISensible.MakesSense => kv is { Length: > 0 } && sk is { Length: > 0 } && Balances.AreSound(goldCoin, coinRmb);
 }
 
-/// <summary>The balances.</summary>
-/// <summary>An answer without both balances is no answer: zeros in their place would hide what the user owns.</summary>
-public sealed class AccountData
+/// <summary>
+/// The balances. An answer without both balances is no answer: zeros in their place would hide what the user owns.
+/// </summary>
+public sealed class AccountData : ISensible
 {
     public int coin;
 
@@ -45,6 +47,16 @@ public sealed class AccountData
     public int goldCoin;
 
     public bool HasBalances => coinRmb.Length > 0;
+
+    bool ISensible.MakesSense => Balances.AreSound(goldCoin, coinRmb);
+}
+
+/// <summary>What balances can be: no account owes gold or cash.</summary>
+internal static class Balances
+{
+    public static bool AreSound(int gold, string? yuan) =>
+        gold >= 0
+        && (string.IsNullOrEmpty(yuan) || (decimal.TryParse(yuan, NumberStyles.Float, CultureInfo.InvariantCulture, out var cash) && cash >= 0));
 }
 
 /// <summary>Carried by the heartbeat event.</summary>
