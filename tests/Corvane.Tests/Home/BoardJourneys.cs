@@ -246,8 +246,9 @@ public sealed class BoardJourneys
     public void A_balance_left_short_by_a_garbled_answer_is_asked_for_again_when_it_stops_a_card()
     {
         using var game = Game.AtHome();
+        var gold = game.Sandbox.Player.Gold;
         game.Sandbox.RewriteNext("/corvane/api/user/account", answer => answer.Replace(
-            $"\"goldCoin\":{game.Sandbox.Player.Gold}", "\"goldCoin\":0", StringComparison.Ordinal));
+            $"\"goldCoin\":{gold}", "\"goldCoin\":0", StringComparison.Ordinal));
         GameManager.Account.RefreshAccount();
         game.Until(() => game.Text(nameof(AccountInfo), "userGoldAmount") == "0");
 
@@ -256,6 +257,8 @@ public sealed class BoardJourneys
         game.UntilAlert("金币不足");
         game.UntilBarMatchesSandbox();
 
+        // The board has turned to the free tier meanwhile.
+        game.Play(1);
         game.GoToTier(Tier.Zhongji);
         game.PlayCard();
         game.UntilBarMatchesSandbox();
