@@ -5,6 +5,11 @@ namespace Corvane.Client;
 /// <summary>The usual ways to open an envelope. Each reads <see cref="RomateData{T}.IsSuccess"/> exactly once.</summary>
 public static class Answers
 {
+    /// <summary>Stands in for the server's message where an answer could not be read.</summary>
+    internal const string UnreadableMessage = "服务器的回复无法识别";
+
+    private static readonly string[] s_successWords = ["success", "ok"];
+
     /// <summary>True for a success that carries a payload; says nothing about a refusal.</summary>
     public static bool TryGet<T>(this RomateData<T> answer, [NotNullWhen(true)] out T? content) where T : class
     {
@@ -34,4 +39,10 @@ public static class Answers
         AlertUtils.Instance.OpenFloatAlert(answer.message);
         return false;
     }
+
+    /// <summary>Whether a refusal's message would tell the player nothing: empty, or a word for success.</summary>
+    internal static bool SaysNothing(string? message) =>
+        string.IsNullOrWhiteSpace(message)
+        || message.Contains("成功", StringComparison.Ordinal)
+        || s_successWords.Contains(message.Trim(), StringComparer.OrdinalIgnoreCase);
 }

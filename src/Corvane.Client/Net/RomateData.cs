@@ -9,7 +9,7 @@ internal interface IEnvelope
 }
 
 /// <summary>The envelope in which every API answer arrives.</summary>
-public sealed class RomateData<T> : IEnvelope
+public sealed class RomateData<T> : IEnvelope, IJsonOnDeserialized
 {
     private const int Success = 200;
 
@@ -52,8 +52,16 @@ public sealed class RomateData<T> : IEnvelope
         ? []
         : Json.MembersOf(data).Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
 
-    // An answer without a status, which reads as 0, is neither a success nor a refusal. A refusal's payload is never
-    // read, so it may be anything.
-    bool IEnvelope.IsReadable => code != 0
-        && (code != Success || data is null || (Json.TryRead(Json.Write(data), out _content) && Sense.Of(_content)));
+    // A refusal's payload is never read, so it may be anything.
+    bool IEnvelope.IsReadable =>
+        code != Success || data is null || (Json.TryRead(Json.Write(data), out _content) && Sense.Of(_content));
+
+    // An answer without a status reads as code 0, a refusal; its message is shown, unless it says nothing or success.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (code == 0 && Answers.SaysNothing(message))
+        {
+            message = Answers.UnreadableMessage;
+        }
+    }
 }

@@ -3,34 +3,43 @@ using System.Reflection;
 
 namespace Corvane.Client;
 
-/// <summary>A record that can tell whether the values that a server put into it make sense.</summary>
+/// <summary>
+/// A record that can tell whether it can be used at all. Most values carry a meaning of their own, however odd, and are
+/// judged where they are shown; a record says no only when what it is for cannot be done without the value it lacks.
+/// </summary>
 public interface ISensible
 {
     bool MakesSense { get; }
 }
 
 /// <summary>
-/// Whether the payload of an answer makes sense: each record in it says so, and each text member named for a picture
-/// holds a web address or nothing. A payload that makes no sense is no answer, as if none had come.
+/// Takes out of a payload what cannot be used: a record in a list that cannot be used is left out of it, so that only
+/// its own row gives way. A payload whose own record, or a record that it holds outside a list, cannot be used is no
+/// answer, as if none had come.
 /// </summary>
 public static class Sense
 {
-    private static readonly string[] s_pictureEndings = ["img", "imgurl", "image", "icon"];
-
+    /// <summary>False when the payload is no answer; otherwise it is left with what can be used.</summary>
     public static bool Of(object? value) => value switch
     {
         null or string or ValueType => true,
-        IEnumerable items => items.Cast<object?>().All(Of),
+        IList items => Prune(items),
+        IEnumerable => true,
         ISensible { MakesSense: false } => false,
-        _ => value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).All(field => Holds(field, field.GetValue(value))),
+        _ => value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).All(field => Of(field.GetValue(value))),
     };
 
-    /// <summary>Empty, or an address on the web.</summary>
-    public static bool IsPicture(string? text) =>
-        string.IsNullOrEmpty(text)
-        || (Uri.TryCreate(text, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps));
+    private static bool Prune(IList items)
+    {
+        for (var index = items.Count - 1; index >= 0; index--)
+        {
+            if (!Of(items[index]))
+            {
+                DebugLogger.LogWarning($"[HttpManager]:A {items[index]!.GetType().Name} that cannot be used is left out of its list.");
+                items.RemoveAt(index);
+            }
+        }
 
-    private static bool Holds(FieldInfo field, object? value) => value is string text
-        ? !s_pictureEndings.Any(ending => field.Name.EndsWith(ending, StringComparison.OrdinalIgnoreCase)) || IsPicture(text)
-        : Of(value);
+        return true;
+    }
 }

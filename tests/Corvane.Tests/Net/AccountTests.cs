@@ -134,23 +134,16 @@ public sealed class AccountTests
         Assert.Equal((true, 1), (GameManager.Account.hasBindWechat, heard.Count));
     }
 
-    // A spoiled token: the switch is asked for again, once.
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Switching_accounts_keeps_the_object_and_takes_the_other_users_values(int spoiledTokens)
+    [Fact]
+    public void Switching_accounts_keeps_the_object_and_takes_the_other_users_values()
     {
         using var game = Game.AtHome();
         var (account, before) = (GameManager.Account, game.Sandbox.Player.Uid);
         var heard = Hear(GameEventTypes.EVENT_BIND_WECHAT);
-        if (spoiledTokens > 0)
-        {
-            game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "1e300"));
-        }
 
         account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
         game.UntilAlert("更换账号成功！");
-        Assert.Equal(1 + spoiledTokens, game.RequestsTo(ReplacePath).Count);
+        Assert.Single(game.RequestsTo(ReplacePath));
 
         var other = game.Sandbox.Player;
         Assert.NotEqual(before, other.Uid);
@@ -160,18 +153,23 @@ public sealed class AccountTests
         Assert.Single(heard);
     }
 
-    [Fact]
-    public void A_switch_whose_tokens_are_refused_twice_says_so_and_keeps_the_account()
+    // The WeChat code and the token that it brings are for one use: neither is sent again.
+    [Theory]
+    [InlineData("x")]
+    [InlineData("1e300")]
+    public void A_switch_whose_token_is_refused_says_so_once_and_keeps_the_account(string spoiledToken)
     {
         using var game = Game.AtHome();
         var (account, before) = (GameManager.Account, game.Sandbox.Player.Uid);
-        game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "x"));
-        game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, "x"));
+        game.Sandbox.RewriteNext(ReplacePath, answer => SignInJourneys.SpoilToken(answer, spoiledToken));
 
         account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
         game.UntilAlert("登录已失效，请重新登录");
 
-        Assert.Equal(2, game.RequestsTo(ReplacePath).Count);
+        Assert.Single(game.RequestsTo(ReplacePath));
+        Assert.Single(
+            game.RequestsTo("/member/api/login/accessToken"),
+            request => request.Body.Contains($"\"requestToken\":\"{spoiledToken}\"", StringComparison.Ordinal));
         Assert.Equal(before, account.userInfoData.uid);
         GameManager.Account.RefreshAccount();
         game.Play(0.5f);

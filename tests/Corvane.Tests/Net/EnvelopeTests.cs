@@ -11,7 +11,7 @@ public sealed class EnvelopeTests
         var balances = Read<AccountData>("""{"data":{"coinRmb":null,"goldCoin":null,"coin":4,"unknown":[1]}}""");
         var board = Read<CardData>("""{"data":{"cardTypeList":null,"haveEggAward":null}}""");
 
-        Assert.Equal((0, "", null), (empty.code, empty.message, empty.Content));
+        Assert.Equal((0, "服务器的回复无法识别", null), (empty.code, empty.message, empty.Content));
         Assert.Empty(empty.dicKeyValue);
         Assert.Equal(("", 0, 4), (balances.Content!.coinRmb, balances.Content.goldCoin, balances.Content.coin));
         Assert.Same(balances.Content, balances.Content);
@@ -29,7 +29,22 @@ public sealed class EnvelopeTests
         Assert.Equal(
             (0.3, "5", 12, 7, true),
             (option.rmbAmount, option.awardsName, option.repoNum, option.awardsId, option.isRadbackAutoSend));
-        Assert.Throws<JsonException>(() => Read<AccountData>("""{"data":{"goldCoin":"lots"}}""").Content);
+    }
+
+    /// <summary>A value that is no value of its member's type costs that member alone.</summary>
+    [Theory]
+    [InlineData("\"lots\"")]
+    [InlineData("1e300")]
+    [InlineData("2147483648")]
+    [InlineData("{\"a\":[1]}")]
+    [InlineData("[1,2]")]
+    public void A_value_that_does_not_fit_its_member_counts_as_nothing(string value)
+    {
+        var balances = Read<AccountData>($$$"""{"data":{"goldCoin":{{{value}}},"coinRmb":"1","coin":3}}""").Content!;
+        var option = Read<List<convertListData>>($$$"""{"data":[{"isRadbackAutoSend":{{{value}}},"awardsId":4}]}""").Content![0];
+
+        Assert.Equal((0, 3), (balances.goldCoin, balances.coin));
+        Assert.Equal((false, 4), (option.isRadbackAutoSend, option.awardsId));
     }
 
     [Theory]
@@ -40,31 +55,47 @@ public sealed class EnvelopeTests
     public void Untyped_data_is_a_plain_value(string json, object expected) =>
         Assert.Equal(expected, Read<object>($$"""{"data":{{json}}}""").data);
 
-    /// <summary>What a broken server or proxy might send; an answer that makes no sense is taken for none.</summary>
+    /// <summary>
+    /// What can be used of a payload: a record that cannot be used is left out of its list, and only a payload whose own
+    /// record cannot be used is no answer. Odd values that carry a meaning stay as they are.
+    /// </summary>
     [Theory]
-    [InlineData(typeof(List<getListPosition>), """[{"img":"https://example.com/a.png"},{"img":""},{"img":null}]""", true)]
-    [InlineData(typeof(List<getListPosition>), """[{"img":"https://example.com/a.png"},{"img":"x"}]""", false)]
-    [InlineData(typeof(RankData), """{"rankMe":{"img":"1e300"},"scoreRanks":[]}""", false)]
-    [InlineData(typeof(PeriodData), """{"current":[{"kind":100001,"awType":17}],"opened":[{"kind":100002,"awType":16}]}""", true)]
-    [InlineData(typeof(PeriodData), """{"current":[{"kind":-1,"awType":17}]}""", false)]
-    [InlineData(typeof(List<PeriodInfoData>), """[{"kind":100001},{"kind":2147483647}]""", false)]
-    [InlineData(typeof(List<FarmSeedInfoData>), """[{"seedType":300001},{"seedType":2147483647}]""", false)]
-    [InlineData(typeof(FarmInfoData), """{"plotList":[{"seedType":0,"state":0},{"seedType":300003,"state":2}]}""", true)]
-    [InlineData(typeof(FarmInfoData), """{"plotList":[{"seedType":300003,"state":-1}]}""", false)]
-    [InlineData(typeof(newUserTaskData), """{"taskStep":[{"status":1},{"status":0}]}""", false)]
-    [InlineData(typeof(HotUpdateData), """{"need":false,"curVersion":""}""", false)]
-    [InlineData(typeof(object), """{"img":"x","kind":-1}""", true)]
-    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":0}]""", true)]
-    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":-1}]""", false)]
-    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":1e30}]""", false)]
-    [InlineData(typeof(AccountData), """{"goldCoin":0,"coinRmb":"0.30"}""", true)]
-    [InlineData(typeof(AccountData), """{"goldCoin":-2147483648,"coinRmb":"0.3"}""", false)]
-    [InlineData(typeof(AccountData), """{"goldCoin":5,"coinRmb":"-1"}""", false)]
-    [InlineData(typeof(AccountData), """{"goldCoin":5,"coinRmb":"x"}""", false)]
-    public void A_record_whose_values_make_no_sense_is_no_answer(Type record, string data, bool makesSense)
+    [InlineData(typeof(List<getListPosition>), """[{"img":"https://example.com/a.png"},{"img":"Common_head"},{"img":"x"}]""", 3)]
+    [InlineData(typeof(List<PeriodInfoData>), """[{"kind":100001},{"kind":2147483647},{"kind":-1}]""", 3)]
+    [InlineData(typeof(List<FarmSeedInfoData>), """[{"seedType":300001},{"seedType":300009}]""", 2)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":0}]""", 2)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":0.3},{"rmbAmount":-1},{"rmbAmount":1e30}]""", 1)]
+    [InlineData(typeof(List<convertListData>), """[{"rmbAmount":-0.3}]""", 0)]
+    [InlineData(typeof(AccountData), """{"goldCoin":-2147483648,"coinRmb":"-1"}""", 1)]
+    [InlineData(typeof(UserInfoData), """{"kv":"k","sk":"s","img":"ui://Common/app-local-icon_user","goldCoin":-5}""", 1)]
+    [InlineData(typeof(UserInfoData), """{"kv":"k","sk":""}""", -1)]
+    [InlineData(typeof(HotUpdateData), """{"need":false,"curVersion":""}""", -1)]
+    [InlineData(typeof(object), """{"img":"x","kind":-1}""", 1)]
+    public void What_cannot_be_used_gives_way_alone(Type record, string data, int kept)
     {
+        using var bench = new ClientBench();
         var read = typeof(Json).GetMethod(nameof(Json.Read))!.MakeGenericMethod(record).Invoke(null, [data]);
-        Assert.Equal(makesSense, Sense.Of(read));
+        Assert.Equal(kept >= 0, Sense.Of(read));
+        if (kept >= 0)
+        {
+            Assert.Equal(kept, read is System.Collections.IList list ? list.Count : 1);
+        }
+    }
+
+    /// <summary>An answer without a status is a refusal, whose message is shown unless it tells the player nothing.</summary>
+    [Theory]
+    [InlineData("""{"message":"系统维护中"}""", "系统维护中")]
+    [InlineData("""{"code":null,"message":"token 已过期"}""", "token 已过期")]
+    [InlineData("""{"message":"成功","data":{"goldCoin":5}}""", "服务器的回复无法识别")]
+    [InlineData("""{"message":" OK "}""", "服务器的回复无法识别")]
+    [InlineData("""{"data":[]}""", "服务器的回复无法识别")]
+    [InlineData("""{"code":500,"message":""}""", "")]
+    public void An_answer_without_a_status_is_a_refusal(string json, string shown)
+    {
+        using var bench = new ClientBench();
+        var answer = Read<AccountData>(json);
+        Assert.False(answer.IsSuccess);
+        Assert.Equal(shown, answer.message);
     }
 
     [Fact]

@@ -28,40 +28,27 @@ public sealed partial class AccountManager
         }
     });
 
-    /// <summary>Switches to the account that the WeChat authorisation code belongs to.</summary>
-    public void ReplaceAccount(string wxCode) => ReplaceAccount(wxCode, isAgain: false);
-
-    /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
-    public void ReplaceAccessToken(string? requestToken) => ReplaceAccessToken(requestToken, onRefused: null);
-
-    // A request token that brings no session, refused or with its answer lost, may have been spoiled on its way or spent:
-    // the switch is asked for once more, for a fresh one, before the reason is shown.
-    private void ReplaceAccount(string wxCode, bool isAgain) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
+    /// <summary>
+    /// Switches to the account that the WeChat authorisation code belongs to. The code and the request token that it
+    /// brings are good for one use each, so neither is sent twice: a refusal is shown, and the account stays as it is.
+    /// </summary>
+    public void ReplaceAccount(string wxCode) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
     {
         if (answer.TryGetOrAlert(out var device))
         {
-            ReplaceAccessToken(device.requestToken, isAgain ? null : () => ReplaceAccount(wxCode, isAgain: true));
+            ReplaceAccessToken(device.requestToken);
         }
     });
 
-    private void ReplaceAccessToken(string? requestToken, Callback? onRefused) => DeviceLogin.ExchangeToken(
+    /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
+    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(
         requestToken,
         token =>
         {
             DeviceLogin.Announce(token);
             onLogin(token, OnReplaced);
         },
-        message =>
-        {
-            if (onRefused is null)
-            {
-                AlertUtils.Instance.OpenFloatAlert(message);
-            }
-            else
-            {
-                onRefused();
-            }
-        });
+        message => AlertUtils.Instance.OpenFloatAlert(message));
 
     private static void OnReplaced(bool succeeded, string error)
     {

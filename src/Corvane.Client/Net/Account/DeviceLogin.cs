@@ -7,7 +7,7 @@ public static class DeviceLogin
     internal const string NoAnswerMessage = "无法连接服务器，请检查网络";
 
     /// <summary>Stands in for the server's message when a step of the login gets an answer that makes no sense.</summary>
-    internal const string UnreadableMessage = "服务器的回复无法识别";
+    internal const string UnreadableMessage = Answers.UnreadableMessage;
 
     private const int AndroidDevice = 1;
     private const string AgainTimer = "signInAgain";

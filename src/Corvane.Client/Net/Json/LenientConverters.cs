@@ -5,16 +5,27 @@ using System.Text.Json.Serialization;
 
 namespace Corvane.Client;
 
-/// <summary>Takes a number or a boolean for a text, spelled as it was sent.</summary>
+/// <summary>
+/// Takes a number or a boolean for a text, spelled as it was sent. A list or an object where a single value belongs is
+/// passed over and reads as the empty text, so that only that value gives way.
+/// </summary>
 internal sealed class LenientTextConverter : JsonConverter<string>
 {
-    public static string TextOf(ref Utf8JsonReader reader) => reader.TokenType switch
+    public static string TextOf(ref Utf8JsonReader reader)
     {
-        JsonTokenType.String => reader.GetString()!,
-        JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => Encoding.UTF8.GetString(reader.ValueSpan),
-        JsonTokenType.Null => "",
-        _ => throw new JsonException(),
-    };
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.String:
+                return reader.GetString()!;
+            case JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False:
+                return Encoding.UTF8.GetString(reader.ValueSpan);
+            case JsonTokenType.StartArray or JsonTokenType.StartObject:
+                reader.Skip();
+                return "";
+            default:
+                return "";
+        }
+    }
 
     public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         TextOf(ref reader);
@@ -23,35 +34,30 @@ internal sealed class LenientTextConverter : JsonConverter<string>
         writer.WriteStringValue(value);
 }
 
-/// <summary>Takes "true" and "false" as texts, and 1 and 0, for a boolean.</summary>
+/// <summary>Takes "true" and "false" as texts, and 1 and 0, for a boolean; anything else is false.</summary>
 internal sealed class LenientBoolConverter : JsonConverter<bool>
 {
     public override bool Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         LenientTextConverter.TextOf(ref reader).ToLowerInvariant() switch
         {
             "true" or "1" => true,
-            "false" or "0" or "" => false,
-            _ => throw new JsonException(),
+            _ => false,
         };
 
     public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
         writer.WriteBooleanValue(value);
 }
 
-/// <summary>Takes a numeric text for a number, 3.0 for the whole number 3, and null or the empty text for 0.</summary>
+/// <summary>
+/// Takes a numeric text for a number and 3.0 for the whole number 3. A value that is no number of this type (null,
+/// the empty text, "x", 1e300 for a whole number, 1e999) counts as 0.
+/// </summary>
 internal sealed class LenientNumberConverter<T> : JsonConverter<T> where T : struct, INumber<T>
 {
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var text = LenientTextConverter.TextOf(ref reader);
-        if (text.Length == 0)
-        {
-            return T.Zero;
-        }
-
-        return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new JsonException();
+        return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value) ? value : T.Zero;
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Corvane.Client;
@@ -29,13 +28,13 @@ public sealed class UserInfoData : ISensible
     public string? img;
 
     // Without its signing values the session could sign no request, and the server would refuse every one of them.
-    bool ISensible.MakesSense => kv is { Length: > 0 } && sk is { Length: > 0 } && Balances.AreSound(goldCoin, coinRmb);
+    bool ISensible.MakesSense => kv is { Length: > 0 } && sk is { Length: > 0 };
 }
 
 /// <summary>
 /// The balances. An answer without both balances is no answer: zeros in their place would hide what the user owns.
 /// </summary>
-public sealed class AccountData : ISensible
+public sealed class AccountData
 {
     public int coin;
 
@@ -47,16 +46,6 @@ public sealed class AccountData : ISensible
     public int goldCoin;
 
     public bool HasBalances => coinRmb.Length > 0;
-
-    bool ISensible.MakesSense => Balances.AreSound(goldCoin, coinRmb);
-}
-
-/// <summary>What balances can be: no account owes gold or cash.</summary>
-internal static class Balances
-{
-    public static bool AreSound(int gold, string? yuan) =>
-        gold >= 0
-        && (string.IsNullOrEmpty(yuan) || (decimal.TryParse(yuan, NumberStyles.Float, CultureInfo.InvariantCulture, out var cash) && cash >= 0));
 }
 
 /// <summary>Carried by the heartbeat event.</summary>

@@ -26,7 +26,7 @@ public sealed class convertListData : ISensible
     /// <summary>Paid out at once, without a review.</summary>
     public bool isRadbackAutoSend;
 
-    // An amount of money that no sum of yuan can be, or none that the client can reckon with, is nonsense.
+    // An option of an amount that no sum of yuan can be, or none that the client can reckon with, is left out.
     bool ISensible.MakesSense => rmbAmount >= 0 && rmbAmount < (double)decimal.MaxValue;
 }
 

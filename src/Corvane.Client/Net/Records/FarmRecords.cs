@@ -10,7 +10,7 @@ public sealed class FarmInfoData
 }
 
 /// <summary>One plot.</summary>
-public sealed class PlotListData : ISensible
+public sealed class PlotListData
 {
     /// <summary>The most that the harvest can give, as display text.</summary>
     public string? awardShow;
@@ -26,14 +26,12 @@ public sealed class PlotListData : ISensible
     public int seedType;
     public int sort;
 
-    /// <summary>0 empty, 1 growing, 2 ripe.</summary>
+    /// <summary>0 empty, 1 growing, any other ripe.</summary>
     public int state;
-
-    bool ISensible.MakesSense => (seedType == 0 || AwardKind.IsKnownSeed(seedType)) && state is >= 0 and <= 2;
 }
 
 /// <summary>One kind of seed.</summary>
-public sealed class FarmSeedInfoData : ISensible
+public sealed class FarmSeedInfoData
 {
     /// <summary>Bags owned.</summary>
     public int amount;
@@ -54,9 +52,8 @@ public sealed class FarmSeedInfoData : ISensible
     public int growPeriod;
 
     public string? seedName;
+    /// <summary>Wheat, corn, or rice for any other kind.</summary>
     public int seedType;
-
-    bool ISensible.MakesSense => AwardKind.IsKnownSeed(seedType);
 }
 
 /// <summary>The answer to exchanging envelopes for cash.</summary>

@@ -8,7 +8,7 @@ public sealed class PeriodData
 }
 
 /// <summary>One lottery period.</summary>
-public sealed class PeriodInfoData : ISensible
+public sealed class PeriodInfoData
 {
     public int period;
     public int awNum;
@@ -31,9 +31,6 @@ public sealed class PeriodInfoData : ISensible
 
     /// <summary>Tickets issued.</summary>
     public int totalNum;
-
-    // The kind names the period's pictures.
-    bool ISensible.MakesSense => AwardKind.IsTicket(kind);
 }
 
 /// <summary>A period's result.</summary>

@@ -29,7 +29,7 @@ public sealed class taskInfoData
 }
 
 /// <summary>A task's reward and progress.</summary>
-public sealed class taskConfigData : ISensible
+public sealed class taskConfigData
 {
     public int id;
     public string? awardName;
@@ -37,13 +37,11 @@ public sealed class taskConfigData : ISensible
     public int awardType;
     public int finish;
 
-    /// <summary>1 the reward can be claimed, 2 under way, 3 paid.</summary>
+    /// <summary>1 the reward can be claimed, 2 under way, 3 paid; a task of any other status cannot be shown.</summary>
     public int status;
     public string? taskName;
     public string? btnName;
     public int progress;
-
-    bool ISensible.MakesSense => status is >= 1 and <= 3;
 }
 
 /// <summary>The new player's scratching task.</summary>

@@ -3,7 +3,8 @@ namespace Corvane.Client;
 /// <summary>
 /// One view's button for the gift of coins that a rewarded advertisement earns. The server keeps the cooling time and the
 /// daily limit; the countdown here only changes what the button shows and says. Every button stands for the same offer of
-/// the server, so a claim from any of them has all the open ones ask again.
+/// the server, so a claim from any of them has all the open ones ask again. A question that gets no answer changes no
+/// button; one whose state is unknown or out of date asks again when it is tapped, and acts on the answer.
 /// </summary>
 public sealed class FreeCoinsOffer
 {
@@ -19,6 +20,12 @@ public sealed class FreeCoinsOffer
     private readonly Widget _button;
     private readonly int _adPosition;
     private readonly string _timerName;
+
+    // Set by a claim from any button until a fresh state has come: the server may be cooling by now.
+    private bool _isStale;
+
+    // A tap's question for the state is on its way.
+    private bool _isAsking;
 
     /// <summary>Takes the button's click. Nothing is asked before <see cref="InitFreeCoinsBtn"/>.</summary>
     public FreeCoinsOffer(GUIBase view, FreeCoinsForm form, Widget button, int adPosition, string timerName)
@@ -62,8 +69,9 @@ public sealed class FreeCoinsOffer
     public void InitFreeCoinsBtn(Callback<bool>? cbk = null) =>
         Api.Get(NetUrls.GetFreeCoinsData, _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
         {
-            if (Apply(answer.TryGet(out var offer) ? offer : null))
+            if (answer.TryGet(out var offer))
             {
+                Apply(offer);
                 cbk?.Invoke(true);
             }
         }));
@@ -113,10 +121,13 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
-        if (freeCoinsData is not { } offer)
+        if (freeCoinsData is null || _isStale)
         {
+            AskThenTap();
             return;
         }
+
+        var offer = freeCoinsData;
 
         TrackIfSet(TapEvent);
         if (_form != FreeCoinsForm.Envelope && offer.state is LimitReached or Cooling)
@@ -172,33 +183,64 @@ public sealed class FreeCoinsOffer
         }
     }
 
-    /// <summary>Asks for the state on behalf of every open button, and gives each its own copy of it.</summary>
-    private static void AskForEveryButton() => Api.Get<FreeCoinsData>(NetUrls.GetFreeCoinsData, answer =>
-    {
-        var offer = answer.TryGet(out var state) ? state : null;
-        var open = Buttons.Select(button => button.TryGetTarget(out var live) ? live : null).OfType<FreeCoinsOffer>();
-        foreach (var button in open.Where(button => button._view.IsOpen).ToList())
-        {
-            button.Apply(offer is null ? null : new FreeCoinsData { state = offer.state, countdown = offer.countdown });
-        }
-    });
+    private static IEnumerable<FreeCoinsOffer> OpenButtons =>
+        Buttons.Select(button => button.TryGetTarget(out var live) ? live : null)
+            .OfType<FreeCoinsOffer>()
+            .Where(button => button._view.IsOpen)
+            .ToList();
 
-    /// <summary>Draws the state that the server has answered; null stands for a failed question.</summary>
-    private bool Apply(FreeCoinsData? offer)
+    /// <summary>
+    /// After a claim, the state of every open button is out of date. It asks on behalf of all of them and gives each its
+    /// own copy of the answer; without one, each asks again at its next tap.
+    /// </summary>
+    private static void AskForEveryButton()
     {
-        if (offer is null)
+        foreach (var button in OpenButtons)
         {
-            if (_form is FreeCoinsForm.Common or FreeCoinsForm.Clock)
+            button._isStale = true;
+        }
+
+        Api.Get<FreeCoinsData>(NetUrls.GetFreeCoinsData, answer =>
+        {
+            if (answer.TryGet(out var offer))
             {
-                _button.Visible = false;
+                foreach (var button in OpenButtons)
+                {
+                    button.Apply(new FreeCoinsData { state = offer.state, countdown = offer.countdown });
+                }
             }
+        });
+    }
 
-            return false;
+    /// <summary>A tap on a button that does not know the state, or knows an old one, asks for it and then acts on it.</summary>
+    private void AskThenTap()
+    {
+        if (_isAsking)
+        {
+            return;
         }
 
+        _isAsking = true;
+        Api.Get<FreeCoinsData>(
+            NetUrls.GetFreeCoinsData,
+            answer =>
+            {
+                _isAsking = false;
+                if (answer.TryGet(out var offer) && _view.IsOpen)
+                {
+                    Apply(offer);
+                    WatchAdAndGetCoins();
+                }
+            },
+            () => _isAsking = false);
+    }
+
+    /// <summary>Draws the state that the server has answered.</summary>
+    private void Apply(FreeCoinsData offer)
+    {
         freeCoinsData = offer;
+        _isStale = false;
         RefreshFreeBtn();
-        return true;
     }
 
     private void ShowSeconds(int seconds)

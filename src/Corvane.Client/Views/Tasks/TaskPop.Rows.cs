@@ -14,7 +14,8 @@ public sealed partial class TaskPop
         item.Child("task").Text = group.name ?? "";
         item.Child("icon").Icon = isNewUser ? "ui://TaskPop/xinren" : "ui://TaskPop/meiri";
 
-        var tasks = group.taskInfo ?? [];
+        // A task whose status selects no page of its row cannot be shown: that row alone is left out.
+        var tasks = (group.taskInfo ?? []).FindAll(task => task.taskConfig is { status: >= 1 and <= 3 });
         var list = item.Child<ListView>("tasklist");
         list.Data = tasks;
         list.Renderer = taskRender;
@@ -36,7 +37,7 @@ public sealed partial class TaskPop
     public void taskRender(int index, Panel row)
     {
         var task = ((List<taskInfoData>)row.Parent!.Data!)[index];
-        var config = task.taskConfig ?? new taskConfigData();
+        var config = task.taskConfig!;
         row.Child("desc").Text = config.awardName ?? "";
         row.Child("taskdesc").Text = config.taskName ?? "";
         row.Child("jindu").Text = $"({config.progress}/{config.finish})";
