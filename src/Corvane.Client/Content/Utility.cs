@@ -19,6 +19,9 @@ public static class Utility
     public static string? GetAssetBundleDiskPath(string assetBundleName) =>
         BundlePath(ExistsAssetBundle(assetBundleName) ? persistentDataPath : streamingAsset, assetBundleName);
 
+    /// <summary>Whether the bundle is there at all, shipped or patched.</summary>
+    public static bool HasAssetBundle(string assetBundleName) => GetAssetBundleDiskPath(assetBundleName) is { } path && File.Exists(path);
+
     /// <summary>Whether there is a patched copy; shipped content does not count.</summary>
     public static bool ExistsAssetBundle(string assetBundleName) => File.Exists(BundlePath(persistentDataPath, assetBundleName));
 

@@ -74,6 +74,63 @@ public sealed class FreeCoinsJourneys
         game.Until(() => game.Shows(Home, Envelope) && game.Text(Bar, Add) == "增加", seconds: 62);
     }
 
+    // A state question without an answer, at the start or after a claim, changes no button: the next tap asks again and
+    // acts on what it hears.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_state_that_did_not_come_is_asked_for_at_the_next_tap(bool afterClaim, bool dropped)
+    {
+        using var game = Game.AtHome();
+        void Spoil()
+        {
+            if (dropped)
+            {
+                game.Sandbox.DropNext(State);
+            }
+            else
+            {
+                game.Sandbox.RefuseNext(State, "忙");
+            }
+        }
+
+        if (afterClaim)
+        {
+            Spoil();
+            game.Tap(Bar, Add);
+            game.WatchAd();
+            game.ConfirmGift();
+        }
+        else
+        {
+            Spoil();
+            game.Restart();
+        }
+
+        game.Until(() => game.Sandbox.WaitingFaultCount == 0, what: "the spoiled state question");
+        game.Play(1);
+        Assert.True(game.Shows(Bar, Add));
+        var (gold, asked) = (game.Sandbox.Player.Gold, game.RequestsTo(State).Count);
+
+        if (afterClaim)
+        {
+            // The server cools after a claim: the tap asks, hears so, and plays no advertisement.
+            game.Tap(Bar, Add);
+            game.Until(() => game.Alert == "正在冷却中");
+            Assert.False(game.IsAdPlaying);
+            game.Until(() => game.Text(Bar, Add) == "增加", seconds: 62);
+        }
+
+        game.Tap(Bar, Add);
+        game.WatchAd();
+        game.ConfirmGift();
+        Assert.True(game.Sandbox.Player.Gold > gold);
+        Assert.True(game.RequestsTo(State).Count > asked);
+        game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(game.Sandbox.Player.Gold));
+    }
+
     [Fact]
     public void The_daily_limit_is_explained()
     {
@@ -84,14 +141,15 @@ public sealed class FreeCoinsJourneys
         Assert.Equal("今日免费金币已达上限", game.Alert);
     }
 
-    // The button's looks at once and after each second, for a countdown of 2; a null state is a refusal.
+    // The button's looks at once and after each second, for a countdown of 2; a null state is a refusal, which changes
+    // no button.
     [Theory]
     [InlineData(FreeCoinsForm.Common, 0, "grey 2", "grey 1", "grey 0", "增加")]
     [InlineData(FreeCoinsForm.Common, -1, "grey +", "grey +", "grey +", "grey +")]
-    [InlineData(FreeCoinsForm.Common, null, "hidden")]
+    [InlineData(FreeCoinsForm.Common, null, "+")]
     [InlineData(FreeCoinsForm.Clock, 0, "00:00:02", "00:00:01", "00:00:00", "")]
     [InlineData(FreeCoinsForm.Clock, -1, "00:00:03", "00:00:02", "00:00:01", "00:00:00", "")]
-    [InlineData(FreeCoinsForm.Clock, null, "hidden")]
+    [InlineData(FreeCoinsForm.Clock, null, "+")]
     [InlineData(FreeCoinsForm.Envelope, 0, "hidden", "hidden", "hidden", "+")]
     [InlineData(FreeCoinsForm.Envelope, -1, "hidden", "hidden", "hidden", "hidden")]
     [InlineData(FreeCoinsForm.Farm, 0, "grey +", "grey +", "grey +", "+")]

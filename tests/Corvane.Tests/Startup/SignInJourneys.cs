@@ -42,27 +42,43 @@ public sealed class SignInJourneys
             events.Take(3));
     }
 
+    // An answer without a status is a refusal too; when its message says nothing, the reason is that it was unreadable.
     [Theory]
-    [InlineData(DeviceLoginPath)]
-    [InlineData(TokenPath)]
-    [InlineData(UserInfoPath)]
-    public void A_refusal_at_any_step_is_shown_and_nobody_is_signed_in(string path)
+    [InlineData(DeviceLoginPath, null, "系统维护中")]
+    [InlineData(TokenPath, null, "系统维护中")]
+    [InlineData(UserInfoPath, null, "系统维护中")]
+    [InlineData(DeviceLoginPath, "系统维护中", "系统维护中")]
+    [InlineData(UserInfoPath, "系统维护中", "系统维护中")]
+    [InlineData(DeviceLoginPath, "成功", "服务器的回复无法识别")]
+    public void A_refusal_at_any_step_is_shown_and_nobody_is_signed_in(string path, string? messageWithoutStatus, string reason)
     {
         using var game = Game.Start();
-        game.Sandbox.RefuseNext(path, "系统维护中");
-        if (path == TokenPath)
+        void Refuse()
         {
-            // A refused token is first swapped for a fresh one.
-            game.Sandbox.RefuseNext(path, "系统维护中");
+            if (messageWithoutStatus is not null)
+            {
+                game.Sandbox.AnswerNext(path, 200, $$$"""{"message":"{{{messageWithoutStatus}}}","data":{"type":1,"requestToken":"0123"}}""");
+            }
+            else
+            {
+                game.Sandbox.RefuseNext(path, "系统维护中");
+            }
         }
 
-        game.UntilAlert("系统维护中");
+        Refuse();
+        if (path != DeviceLoginPath)
+        {
+            // A refused token, request or access token, is first swapped for a fresh one.
+            Refuse();
+        }
+
+        game.UntilAlert(reason);
         Assert.False(game.Phone.IsSplashShown);
         game.Screenshot($"sign-in-refused-{Path.GetFileName(path)}");
         game.Play(3);
 
         Assert.True(game.Shows(nameof(Backdrop), "reason"));
-        Assert.Equal("系统维护中", game.Text(nameof(Backdrop), "reason"));
+        Assert.Equal(reason, game.Text(nameof(Backdrop), "reason"));
         Assert.NotEqual(SkiaSharp.SKColors.Black, game.PixelAt(new Vector2(10, 1200)));
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
     }
@@ -74,7 +90,6 @@ public sealed class SignInJourneys
     [InlineData(TokenPath, null)]
     [InlineData(UserInfoPath, null)]
     [InlineData(DeviceLoginPath, "<html>")]
-    [InlineData(DeviceLoginPath, """{"message":"成功","data":{"type":1,"requestToken":"0123"}}""")]
     [InlineData(TokenPath, """{"code":200,"data":{"userId":5}}""")]
     [InlineData(UserInfoPath, """{"code":200,"data":{"uid":"某人"}}""")]
     [InlineData(UserInfoPath, """{"code":200,"data":{"uid":5,"goldCoin":100,"sk":"x"}}""")]
@@ -126,6 +141,7 @@ public sealed class SignInJourneys
     [Theory]
     [InlineData(null, "无法连接服务器，请检查网络")]
     [InlineData("[1", "服务器的回复无法识别")]
+
     public void A_login_that_keeps_missing_pauses_longer_each_time_and_then_says_why(string? garbled, string reason)
     {
         using var game = Game.Start();

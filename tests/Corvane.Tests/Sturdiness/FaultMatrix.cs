@@ -42,8 +42,15 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     private static readonly (string Number, string Text)[] s_nonsense =
         [("-1", "\"\""), ("2147483647", "\"x\""), ("1e300", "\"1e300\""), ("2147483648", "\"-1\"")];
 
-    /// <summary>The steps of the sign-in whose refusal is shown at once; a refused token is first swapped for a fresh one.</summary>
-    private static readonly string[] s_signIn = ["/member/api/login/deviceLogin", "/corvane/api/user/info"];
+    /// <summary>The step of the sign-in whose refusal is shown at once; a refused token is first swapped for a fresh one.</summary>
+    private static readonly string[] s_signIn = ["/member/api/login/deviceLogin"];
+
+    /// <summary>
+    /// The answers that carry the session's secrets: the tokens and the keys that sign requests. A garbled secret cannot
+    /// be told from a sound one; the server refuses it with "请重新登录", and the player launches the game again.
+    /// </summary>
+    private static readonly string[] s_secrets =
+        ["/member/api/login/accessToken", "/corvane/api/user/info", "/member/api/app/wechat/replaceAccount"];
 
     protected static TheoryData<string> All => [.. Approach.All.Select(approach => approach.Path)];
 
@@ -95,7 +102,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             Assert.Null(left);
         }
 
-        Assert.Null(hands.Recover(relaunch: null));
+        Assert.Null(hands.Recover(relaunch: mishap == Mishap.Garbled && s_secrets.Contains(path) ? game.Restart : null));
         if (approach.View is not null)
         {
             Assert.Null(hands.Leave(approach.View));

@@ -4,7 +4,8 @@ namespace Corvane.Client;
 
 /// <summary>
 /// One loader's claim on an external picture. An address that starts with "http" is downloaded; "Common_jinda" is the
-/// picture "jinda" in the bundle of the package "Common", and plain "jinda" has the bundle "tex_jinda" to itself.
+/// picture "jinda" in the bundle of the package "Common", and plain "jinda" has the bundle "tex_jinda" to itself. The
+/// address comes from a server, which may name a bundle that this game does not have: such a picture fails quietly.
 /// </summary>
 public sealed class IconObject
 {
@@ -22,6 +23,9 @@ public sealed class IconObject
 
     private bool _isDisposed;
 
+    // The bundle that the address names is not there; the failure is told at the first check.
+    private bool _hasNoBundle;
+
     /// <summary>Starts the load.</summary>
     public IconObject(string url)
     {
@@ -36,12 +40,27 @@ public sealed class IconObject
         var bundle = parts.Length == 1 ? "tex_" + parts[0] : parts[0];
         assetName = parts[^1];
         assetBundlePath = $"ui/{bundle.ToLowerInvariant()}.bundle";
-        assetLoadOperation = AssetLoadManager.LoadAssetAsync(assetBundlePath, assetName, typeof(Texture));
+        if (Utility.HasAssetBundle(assetBundlePath))
+        {
+            assetLoadOperation = AssetLoadManager.LoadAssetAsync(assetBundlePath, assetName, typeof(Texture));
+        }
+        else
+        {
+            DebugLogger.LogWarning($"[IconManager]:There is no bundle {assetBundlePath} for the picture \"{url}\".");
+            _hasNoBundle = true;
+        }
     }
 
     /// <summary>Takes the picture from its bundle once that has loaded.</summary>
     public void Update()
     {
+        if (_hasNoBundle)
+        {
+            _hasNoBundle = false;
+            onFail?.Invoke($"load assetBundlePath : {assetBundlePath}");
+            return;
+        }
+
         if (nTexture is not null || assetLoadOperation is not { } loading || !loading.IsDone())
         {
             return;

@@ -92,8 +92,9 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
 
         if (!succeeded)
         {
+            // The user information is the first use of the access token, which may have been spoiled on its way.
             DropAccount(account);
-            Backdrop.ShowFailure(error);
+            DeviceLogin.SignInAfreshOrShow(error);
             return;
         }
 
