@@ -24,6 +24,6 @@ public static class AwardKind
 
     public static bool IsSeed(int kind) => kind >= WheatSeed;
 
-    /// <summary>A seed that the farm can draw.</summary>
-    public static bool IsKnownSeed(int kind) => kind is WheatSeed or CornSeed or RiceSeed;
+    /// <summary>The seed whose drawings show this kind: wheat and corn as they are, any other kind as rice.</summary>
+    public static int SeedDrawnAs(int kind) => kind is WheatSeed or CornSeed ? kind : RiceSeed;
 }

@@ -70,6 +70,7 @@ public sealed class AccountBarJourneys
     [InlineData("""[{"status":3,"finish":3},{"status":2,"finish":10},{"status":1}]""", "4/10")]
     [InlineData("""[{"status":1,"finish":3},{"status":2,"finish":10}]""", "领奖")]
     [InlineData("""[{"status":3,"finish":3}]""", null)]
+    [InlineData("""[{"status":7,"finish":3},{"status":0},{"status":2,"finish":10}]""", "4/10")]
     public void The_task_tab_shows_the_new_users_next_step_until_time_is_up(string steps, string? badge)
     {
         using var game = Game.AtHome();

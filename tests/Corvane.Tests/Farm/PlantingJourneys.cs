@@ -185,4 +185,28 @@ public sealed class PlantingJourneys
         Assert.Equal(new Vector3(100), plant.LocalScale);
         return plant.GetComponent<SkeletonPlayer>()!;
     }
+
+    // The bar's balance is a copy, which a garbled answer may have left short; the seed that it stops asks for it again.
+    [Fact]
+    public void A_balance_left_short_by_a_garbled_answer_is_asked_for_again_when_it_stops_a_seed()
+    {
+        using var game = AtFarm();
+        var gold = game.Sandbox.Player.Gold;
+        game.Sandbox.RewriteNext("/corvane/api/user/account", answer => answer.Replace(
+            $"\"goldCoin\":{gold}", "\"goldCoin\":0", StringComparison.Ordinal));
+        GameManager.Account.RefreshAccount();
+        game.Until(() => game.Text(nameof(AccountInfo), "userGoldAmount") == "0");
+
+        game.TapPlot(0);
+        game.ChooseSeed(Corn);
+        Assert.True(game.Shows(Farm, "nogold"));
+        Assert.Empty(game.RequestsTo(FarmApi + "plant"));
+        game.UntilBarMatchesSandbox();
+
+        game.Tap(Farm, "buyclose");
+        game.ChooseSeed(Corn);
+        game.Until(() => game.RequestsTo(FarmApi + "plant").Count == 1);
+        game.Until(() => game.Sandbox.Player.Gold < gold);
+        game.UntilBarMatchesSandbox();
+    }
 }

@@ -93,6 +93,17 @@ public sealed class LeaderboardJourneys
         Assert.Equal("ui://Common/gold", game.View(Page).Child("self/award").Icon);
     }
 
+    // An answer without a status is a refusal, whose message is shown.
+    [Fact]
+    public void An_answer_without_a_status_shows_its_message()
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.AnswerNext(TodayPath, 200, """{"message":"系统维护中"}""");
+        Open(game);
+        game.UntilAlert("系统维护中");
+        Assert.Equal(0, Rows(game).ItemCount);
+    }
+
     [Fact]
     public void Neither_a_refused_nor_an_overtaken_answer_replaces_the_rows()
     {

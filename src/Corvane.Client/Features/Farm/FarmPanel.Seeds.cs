@@ -39,7 +39,7 @@ public sealed partial class FarmPanel
         item.Child("name").Text = seed.seedName ?? "";
         item.Child("time").Text = $"{seed.growPeriod.ToText()}s成熟";
         item.Child("shouhuo").Text = "收获最多领" + seed.awardShow;
-        item.Child("icon").Icon = Packages.Current.IfPicture("ui://Farm/" + seed.seedType.ToText());
+        item.Child("icon").Icon = "ui://Farm/" + AwardKind.SeedDrawnAs(seed.seedType).ToText();
 
         var isOwned = seed.amount != 0;
         item.Child("count").Text = isOwned ? $"拥有数量：{seed.amount.ToText()}" : $"今日还可购买{seed.dayBuyResidue.ToText()}袋";

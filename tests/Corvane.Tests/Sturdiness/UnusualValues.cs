@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+
+namespace Corvane.Tests;
+
+/// <summary>
+/// The mirror of the fault matrix: values that a server may well send, odd as they look, each with the meaning that the
+/// game gives it. One value of an answer is changed where a player comes to it; the answer shows as it should, with that
+/// value shown as the game means it and the rest of the answer intact.
+/// </summary>
+public sealed class UnusualValues
+{
+    private const string Bar = nameof(AccountInfo);
+
+    private static readonly Dictionary<string, Unusual> s_cases = new Unusual[]
+    {
+        // A picture text of any form: a web address, a package item, or the name of a picture in a bundle.
+        new("an avatar named after a bundle picture", "/corvane/api/user/info", data => data["img"] = "Common_head", ShowsTheAvatar),
+        new("an avatar that is a package item", "/corvane/api/user/info", data => data["img"] = "ui://Common/app-local-icon_user", ShowsTheAvatar),
+        new("leaderboard pictures of every form", "/corvane/api/score/today/rank", data =>
+        {
+            data["scoreRanks"]![0]!["img"] = "Common_head";
+            data["scoreRanks"]![1]!["img"] = "x";
+            data["rankMe"]!["img"] = "tex";
+        }, (game, data) => Assert.Equal(data["scoreRanks"]!.AsArray().Count, game.Child<ListView>(nameof(Paihangbang), "list").ItemCount)),
+
+        // Kinds and states beyond the known ones.
+        new("a ripe plot of a fourth kind of seed", "/corvane/api/farm/info", data =>
+        {
+            data["plotList"]![0]!["seedType"] = 300009;
+            data["plotList"]![0]!["state"] = 2;
+            data["plotList"]![1]!["state"] = 7;
+        }, (game, _) =>
+        {
+            Assert.Equal([PlotState.Ripe, PlotState.Ripe, PlotState.Empty], game.View<FarmPanel>().Plots.Select(plot => plot.State));
+            Assert.Equal(Growth.SkinOf(AwardKind.RiceSeed), Growth.SkinOf(300009));
+        }),
+        new("a seed of a fourth kind, which is rice", "/corvane/api/farm/seed/list", data => data[0]!["seedType"] = 300009, (game, data) =>
+        {
+            var rows = game.Rows(nameof(FarmPanel), "list");
+            Assert.Equal(data.AsArray().Count, rows.Count);
+            Assert.Equal((data[0]!["seedName"]!.GetValue<string>(), "ui://Farm/300003"), (rows[0].Child("name").Text, rows[0].Child("icon").Icon));
+        }),
+        new("a lottery period of another kind", "/corvane/api/lottery/period-list", data => data["current"]![0]!["kind"] = 2147483647, (game, data) =>
+        {
+            var periods = data["current"]!.AsArray().Count + (data["opened"]?.AsArray().Count ?? 0);
+            game.Until(() => game.Rows(nameof(JiangQuan), "list").Count == periods, what: $"{periods} periods");
+        }),
+        new("a task of another status", "/corvane/api/task/group-info", data => data[0]!["taskInfo"]![0]!["taskConfig"]!["status"] = 7, (game, data) =>
+        {
+            var groups = game.Rows(nameof(TaskPop), "list");
+            Assert.Equal(data.AsArray().Count, groups.Count);
+            var shown = groups.Select(group => group.Child<ListView>("tasklist").ItemCount);
+            Assert.Equal(data.AsArray().Select((group, index) => group!["taskInfo"]!.AsArray().Count - (index == 0 ? 1 : 0)), shown);
+        }),
+
+        // Numbers that the game has a way to write.
+        new("a balance below nothing", "/corvane/api/user/account", data => (data["goldCoin"], data["coinRmb"]) = (-25000, "-0.5"), (game, _) =>
+        {
+            game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(-25000), what: "the gold written as it is");
+            Assert.Equal("-0.5元", game.Text(Bar, "userDiamondAmount"));
+        }),
+    }.ToDictionary(unusual => unusual.Name);
+
+    public static TheoryData<string> Cases => [.. s_cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void An_unusual_value_is_shown_as_it_is_meant_and_the_rest_of_its_answer_stays(string name)
+    {
+        var unusual = s_cases[name];
+        var approach = Approach.Of(unusual.Path);
+        using var game = Game.AtHome(approach.Arrange, approach.Settings);
+        Game.SkipFarmGuides();
+        approach.Prepare?.Invoke(game);
+
+        if (approach.AtStart)
+        {
+            game.Restart();
+        }
+
+        JsonNode? sent = null;
+        game.Sandbox.RewriteNext(unusual.Path, answer =>
+        {
+            var root = JsonNode.Parse(answer)!;
+            unusual.Change(root["data"]!);
+            sent = root["data"];
+            return root.ToJsonString();
+        });
+        approach.Reach?.Invoke(game);
+
+        game.Until(() => sent is not null && game.Sandbox.WaitingFaultCount == 0, what: $"the answer of {unusual.Path}");
+        game.Play(1);
+        unusual.Check(game, sent!);
+        game.Screenshot($"unusual-{string.Join('-', name.Split(' ').Take(4))}");
+    }
+
+    private static void ShowsTheAvatar(Game game, JsonNode data)
+    {
+        game.UntilHome();
+        Assert.Equal(game.Sandbox.Player.Uid, GameManager.Account.userInfoData.uid);
+        game.Tap(Bar, "my");
+        game.Play(0.5f);
+        Assert.Equal(data["img"]!.GetValue<string>(), game.Child<Loader>(nameof(My), "head/photo").Url);
+        Assert.Equal(data["nk"]!.GetValue<string>(), game.Text(nameof(My), "name"));
+    }
+
+    private sealed record Unusual(string Name, string Path, Action<JsonNode> Change, Action<Game, JsonNode> Check)
+    {
+        public override string ToString() => Name;
+    }
+}
