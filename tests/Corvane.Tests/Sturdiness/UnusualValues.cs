@@ -40,6 +40,19 @@ public sealed class UnusualValues
             Assert.Equal(data.AsArray().Count, rows.Count);
             Assert.Equal((data[0]!["seedName"]!.GetValue<string>(), "ui://Farm/300003"), (rows[0].Child("name").Text, rows[0].Child("icon").Icon));
         }),
+        new("a free gift of a kind without a picture", "/corvane/api/free-award/receive/gold", data => data["awardType"] = 999, (game, data) =>
+        {
+            game.UntilShown(nameof(SimpleAwardTipsPop), "di/title");
+            var count = data["awardNum"]!.GetValue<int>();
+            Assert.Equal(($"{count}张", ""), (game.Text(nameof(SimpleAwardTipsPop), "di/title"), game.Child<Loader>(nameof(SimpleAwardTipsPop), "di/photo").Url));
+            game.ConfirmGift();
+        }),
+        new("a lottery tile of a kind without a picture", "/corvane/api/lottery/icon", data => data[0]!["kind"] = 299999, (game, _) =>
+        {
+            var tile = (Panel)game.Child<ListView>(nameof(HomeLayer), "jiangchilist").Children[0];
+            Assert.Equal(("", ""), (tile.Icon, tile.Child("di").Icon));
+            Assert.NotNull(ShownTexts.Of(tile)["count"]);
+        }),
         new("a lottery period of another kind", "/corvane/api/lottery/period-list", data => data["current"]![0]!["kind"] = 2147483647, (game, data) =>
         {
             var periods = data["current"]!.AsArray().Count + (data["opened"]?.AsArray().Count ?? 0);
