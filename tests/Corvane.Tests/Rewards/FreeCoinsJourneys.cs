@@ -52,14 +52,29 @@ public sealed class FreeCoinsJourneys
         Assert.Equal(asked + 1, game.RequestsTo(State).Count);
     }
 
-    // The envelope on the home screen and the bar's button stand for one offer of the server, which then cools.
+    // The envelope on the home screen, the bar's button and those of the pages stand for one offer of the server, which
+    // then cools.
     [Theory]
     [InlineData(Bar, Add)]
     [InlineData(Home, Envelope)]
+    [InlineData(nameof(Paihangbang), "freeCoinsBtn")]
+    [InlineData(nameof(TaskPop), "freeCoinsBtn")]
     public void A_claim_from_one_button_cools_every_open_one_down(string view, string button)
     {
         using var game = Game.AtHome();
         game.UntilShown(Home, Envelope);
+        var page = view switch
+        {
+            nameof(Paihangbang) => "meiribang/meiribang",
+            nameof(TaskPop) => "task",
+            _ => null,
+        };
+        if (page is not null)
+        {
+            game.Tap(page.Contains('/', StringComparison.Ordinal) ? Home : Bar, page);
+            game.UntilShown(view, button);
+        }
+
         var asked = game.RequestsTo(State).Count;
 
         game.Tap(view, button);
