@@ -1,0 +1,93 @@
+using static Corvane.Tests.CashOutSteps;
+
+namespace Corvane.Tests;
+
+/// <summary>
+/// The servers go away for twenty seconds, at one place of the game or another. Once they are back, the player has to
+/// get in, leave whatever page was waiting, play two cards and find the account bar equal to the sandbox's books, with
+/// the pointer alone and without launching the game again.
+/// </summary>
+public sealed class OutageJourneys
+{
+    private const float OutageSeconds = 20;
+    private const string Board = "/corvane/api/card/info";
+
+    private static readonly Dictionary<string, Start> s_starts = new()
+    {
+        ["sign-in"] = new("/member/api/login/deviceLogin", _ => { }) { AtLaunch = true },
+        ["first board"] = new(Board, _ => { }) { AtLaunch = true, From = Board },
+        ["mid-scratch"] = new("/corvane/api/card/receive", game =>
+        {
+            game.ScratchCentreCard();
+            game.Tap(nameof(AwardTipsPop), "lingqu");
+        })
+        {
+            Prepare = game => game.ScratchCentreCard(sweeps: 1),
+        },
+        ["tasks"] = new("/corvane/api/task/group-info", game => game.Tap(nameof(AccountInfo), "task"), nameof(TaskPop)),
+        ["farm"] = new("/corvane/api/farm/info", game => game.Tap(nameof(AccountInfo), "farm"), nameof(FarmPanel)),
+        ["chat"] = new("/corvane/api/group/index", game => game.Tap(nameof(HorseLamp), "redBtn"), nameof(RedChat)),
+        ["cash-out"] = new("/corvane/api/card/count", game => game.Tap(nameof(AccountInfo), "Goldbutton"), CashPage),
+        ["lottery"] = new("/corvane/api/lottery/period-list", game => game.Tap(nameof(HomeLayer), "jiangchilist"), nameof(JiangQuan)),
+        ["leaderboard"] = new("/corvane/api/score/today/rank", game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"), nameof(Paihangbang)),
+        ["profile"] = new("/pictures/", game => game.Tap(nameof(AccountInfo), "my"), nameof(My)),
+        ["eggs"] = new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList)),
+    };
+
+    public static TheoryData<string> Starts => [.. s_starts.Keys];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_player_plays_on_by_pointer_once_the_servers_are_back(string start)
+    {
+        var way = s_starts[start];
+        using var game = Game.AtHome();
+        Game.SkipFarmGuides();
+        var hands = new Hands(game, Chance.DiceFor($"outage {start}"), _ => { });
+        way.Prepare?.Invoke(game);
+        if (way.AtLaunch)
+        {
+            game.Restart();
+        }
+
+        var outage = Outage.Begin(game, TimeSpan.FromSeconds(OutageSeconds), way.From);
+        way.Reach(game);
+        game.Play(OutageSeconds);
+        game.Screenshot($"outage-{start}");
+        Assert.Contains(outage.Downed, path => path.StartsWith(way.Asks, StringComparison.Ordinal));
+        if (way.AtLaunch)
+        {
+            game.Until(() => game.IsOpen(nameof(HomeLayer)) && !game.IsOpen(nameof(TransferLayer)), seconds: 60);
+        }
+
+        if (way.View is not null)
+        {
+            Assert.Null(hands.Leave(way.View));
+        }
+
+        Assert.Null(hands.Recover(relaunch: null));
+        if (way.View is not null)
+        {
+            // And the page itself works again.
+            way.Reach(game);
+            game.View(way.View);
+            Assert.Null(hands.Leave(way.View));
+        }
+    }
+
+    /// <summary>
+    /// Where the outage finds the player: what was done before it (<see cref="Prepare"/>), what the player does as it
+    /// begins (<see cref="Reach"/>), a path (or the start of one) that this asks for, and the page that waits for an
+    /// answer, if any.
+    /// </summary>
+    private sealed record Start(string Asks, Action<Game> Reach, string? View = null)
+    {
+        public Action<Game>? Prepare { get; init; }
+
+        /// <summary>The outage finds the game launched anew.</summary>
+        public bool AtLaunch { get; init; }
+
+        /// <summary>The outage begins with the first request to this path, rather than at once.</summary>
+        public string? From { get; init; }
+    }
+}
