@@ -1,3 +1,4 @@
+using Corvane.Desktop;
 using static Corvane.Tests.CashOutSteps;
 
 namespace Corvane.Tests;
@@ -15,6 +16,7 @@ public sealed class OutageJourneys
     private static readonly Dictionary<string, Start> s_starts = new()
     {
         ["sign-in"] = new("/member/api/login/deviceLogin", _ => { }) { AtLaunch = true },
+        ["hot update"] = new("/corvane/api/common/hot-update", _ => { }) { AtLaunch = true, Settings = new() { IsPublished = true } },
         ["first board"] = new(Board, _ => { }) { AtLaunch = true, From = Board },
         ["mid-scratch"] = new("/corvane/api/card/receive", game =>
         {
@@ -24,6 +26,7 @@ public sealed class OutageJourneys
         {
             Prepare = game => game.ScratchCentreCard(sweeps: 1),
         },
+        ["unlock"] = new("/corvane/api/card/unlock", game => game.ScratchCentreCard(sweeps: 1)),
         ["tasks"] = new("/corvane/api/task/group-info", game => game.Tap(nameof(AccountInfo), "task"), nameof(TaskPop)),
         ["farm"] = new("/corvane/api/farm/info", game => game.Tap(nameof(AccountInfo), "farm"), nameof(FarmPanel)),
         ["chat"] = new("/corvane/api/group/index", game => game.Tap(nameof(HorseLamp), "redBtn"), nameof(RedChat)),
@@ -41,7 +44,7 @@ public sealed class OutageJourneys
     public void The_player_plays_on_by_pointer_once_the_servers_are_back(string start)
     {
         var way = s_starts[start];
-        using var game = Game.AtHome();
+        using var game = Game.AtHome(settings: way.Settings);
         Game.SkipFarmGuides();
         var hands = new Hands(game, Chance.DiceFor($"outage {start}"), _ => { });
         way.Prepare?.Invoke(game);
@@ -65,6 +68,15 @@ public sealed class OutageJourneys
             Assert.Null(hands.Leave(way.View));
         }
 
+        // The free coins answer a tap, whatever became of the offer's state during the outage.
+        game.Tap(nameof(AccountInfo), "Diamondbutton");
+        game.Until(() => game.IsAdPlaying || game.Alert is not null, what: "the free coins answer a tap");
+        if (game.IsAdPlaying)
+        {
+            game.WatchAd();
+            game.ConfirmGift();
+        }
+
         Assert.Null(hands.Recover(relaunch: null));
         if (way.View is not null)
         {
@@ -73,6 +85,8 @@ public sealed class OutageJourneys
             game.View(way.View);
             Assert.Null(hands.Leave(way.View));
         }
+
+        game.Screenshot($"outage-{start}-after");
     }
 
     /// <summary>
@@ -83,6 +97,8 @@ public sealed class OutageJourneys
     private sealed record Start(string Asks, Action<Game> Reach, string? View = null)
     {
         public Action<Game>? Prepare { get; init; }
+
+        public GameSettings Settings { get; init; } = new();
 
         /// <summary>The outage finds the game launched anew.</summary>
         public bool AtLaunch { get; init; }

@@ -113,8 +113,10 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
+        // The state's answer was lost: the tap asks again, and goes on once it is in.
         if (freeCoinsData is not { } offer)
         {
+            InitFreeCoinsBtn(_ => WatchAdAndGetCoins());
             return;
         }
 
