@@ -11,36 +11,19 @@ internal sealed class Outage
 {
     private const string ErrorPage = "<html><head><title>502 Bad Gateway</title></head><body><h1>502 Bad Gateway</h1></body></html>";
 
-    /// <summary>
-    /// Starts the outage on the game's sandbox, at once or with the first request to <paramref name="from"/>, which it
-    /// takes down too.
-    /// </summary>
     private readonly ConcurrentQueue<string> _downed = new();
 
     /// <summary>The paths of the requests that the outage took down, in the order they came.</summary>
     public IReadOnlyList<string> Downed => [.. _downed];
 
-    public static Outage Begin(Game game, TimeSpan length, string? from = null)
+    /// <summary>Starts the outage on the game's sandbox, now.</summary>
+    public static Outage Begin(Game game, TimeSpan length)
     {
         var outage = new Outage();
         var clock = game.Clock;
-        long? start = from is null ? clock.GetTimestamp() : null;
-        var gate = new Lock();
+        var began = clock.GetTimestamp();
         game.Sandbox.Interceptor = request =>
         {
-            lock (gate)
-            {
-                if (start is null && request.Path == from)
-                {
-                    start = clock.GetTimestamp();
-                }
-            }
-
-            if (start is not { } began)
-            {
-                return null;
-            }
-
             var elapsed = clock.GetElapsedTime(began);
             if (elapsed >= length)
             {

@@ -11,13 +11,16 @@ namespace Corvane.Tests;
 public sealed class OutageJourneys
 {
     private const float OutageSeconds = 20;
-    private const string Board = "/corvane/api/card/info";
 
     private static readonly Dictionary<string, Start> s_starts = new()
     {
-        ["sign-in"] = new("/member/api/login/deviceLogin", _ => { }) { AtLaunch = true },
-        ["hot update"] = new("/corvane/api/common/hot-update", _ => { }) { AtLaunch = true, Settings = new() { IsPublished = true } },
-        ["first board"] = new(Board, _ => { }) { AtLaunch = true, From = Board },
+        ["sign-in"] = new("/member/api/login/deviceLogin", _ => { }) { Relaunch = _ => { } },
+        ["hot update"] = new("/corvane/api/common/hot-update", _ => { })
+        {
+            Relaunch = _ => { },
+            Settings = new() { IsPublished = true },
+        },
+        ["first board"] = new("/corvane/api/card/info", _ => { }) { Relaunch = game => game.UntilSignedIn() },
         ["mid-scratch"] = new("/corvane/api/card/receive", game =>
         {
             game.ScratchCentreCard();
@@ -26,7 +29,7 @@ public sealed class OutageJourneys
         {
             Prepare = game => game.ScratchCentreCard(sweeps: 1),
         },
-        ["unlock"] = new("/corvane/api/card/unlock", game => game.ScratchCentreCard(sweeps: 1)),
+        ["first sweep"] = new("/corvane/api/card/unlock", game => game.ScratchCentreCard(sweeps: 1)),
         ["tasks"] = new("/corvane/api/task/group-info", game => game.Tap(nameof(AccountInfo), "task"), nameof(TaskPop)),
         ["farm"] = new("/corvane/api/farm/info", game => game.Tap(nameof(AccountInfo), "farm"), nameof(FarmPanel)),
         ["chat"] = new("/corvane/api/group/index", game => game.Tap(nameof(HorseLamp), "redBtn"), nameof(RedChat)),
@@ -48,17 +51,18 @@ public sealed class OutageJourneys
         Game.SkipFarmGuides();
         var hands = new Hands(game, Chance.DiceFor($"outage {start}"), _ => { });
         way.Prepare?.Invoke(game);
-        if (way.AtLaunch)
+        if (way.Relaunch is { } relaunch)
         {
             game.Restart();
+            relaunch(game);
         }
 
-        var outage = Outage.Begin(game, TimeSpan.FromSeconds(OutageSeconds), way.From);
+        var outage = Outage.Begin(game, TimeSpan.FromSeconds(OutageSeconds));
         way.Reach(game);
         game.Play(OutageSeconds);
         game.Screenshot($"outage-{start}");
         Assert.Contains(outage.Downed, path => path.StartsWith(way.Asks, StringComparison.Ordinal));
-        if (way.AtLaunch)
+        if (way.Relaunch is not null)
         {
             game.Until(() => game.IsOpen(nameof(HomeLayer)) && !game.IsOpen(nameof(TransferLayer)), seconds: 60);
         }
@@ -100,10 +104,7 @@ public sealed class OutageJourneys
 
         public GameSettings Settings { get; init; } = new();
 
-        /// <summary>The outage finds the game launched anew.</summary>
-        public bool AtLaunch { get; init; }
-
-        /// <summary>The outage begins with the first request to this path, rather than at once.</summary>
-        public string? From { get; init; }
+        /// <summary>The outage finds the game launched anew, once this has happened.</summary>
+        public Action<Game>? Relaunch { get; init; }
     }
 }

@@ -20,6 +20,9 @@ public sealed class FreeCoinsOffer
     private readonly int _adPosition;
     private readonly string _timerName;
 
+    // The question for the state got no answer at all, so nothing else would ask it again.
+    private bool _isStateLost;
+
     /// <summary>Takes the button's click. Nothing is asked before <see cref="InitFreeCoinsBtn"/>.</summary>
     public FreeCoinsOffer(GUIBase view, FreeCoinsForm form, Widget button, int adPosition, string timerName)
     {
@@ -59,14 +62,20 @@ public sealed class FreeCoinsOffer
     private static List<WeakReference<FreeCoinsOffer>> Buttons => App.Shared<Shown>().Buttons;
 
     /// <summary>Asks for the state. <paramref name="cbk"/> hears true once it has been applied, and nothing otherwise.</summary>
-    public void InitFreeCoinsBtn(Callback<bool>? cbk = null) =>
-        Api.Get(NetUrls.GetFreeCoinsData, _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
-        {
-            if (Apply(answer.TryGet(out var offer) ? offer : null))
+    public void InitFreeCoinsBtn(Callback<bool>? cbk = null)
+    {
+        _isStateLost = false;
+        Api.Get(
+            NetUrls.GetFreeCoinsData,
+            _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
             {
-                cbk?.Invoke(true);
-            }
-        }));
+                if (Apply(answer.TryGet(out var offer) ? offer : null))
+                {
+                    cbk?.Invoke(true);
+                }
+            }),
+            _view.WhileOpen(() => _isStateLost = true));
+    }
 
     /// <summary>
     /// Counts a cooling offer down once a second, and makes it ready at the firing after the one that showed 0: a
@@ -113,10 +122,15 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
-        // The state's answer was lost: the tap asks again, and goes on once it is in.
+        // While the state is on its way the tap does nothing; once it has been lost, the tap asks again and goes on
+        // when it is in.
         if (freeCoinsData is not { } offer)
         {
-            InitFreeCoinsBtn(_ => WatchAdAndGetCoins());
+            if (_isStateLost)
+            {
+                InitFreeCoinsBtn(_ => WatchAdAndGetCoins());
+            }
+
             return;
         }
 
