@@ -1,4 +1,5 @@
 using Corvane.Desktop;
+using Corvane.Sandbox;
 using static Corvane.Tests.CashOutSteps;
 
 namespace Corvane.Tests;
@@ -30,6 +31,11 @@ public sealed class OutageJourneys
             Prepare = game => game.ScratchCentreCard(sweeps: 1),
         },
         ["first sweep"] = new("/corvane/api/card/unlock", game => game.ScratchCentreCard(sweeps: 1)),
+        ["egg card"] = new("/corvane/api/card/egg/receive", game => game.CrackEgg())
+        {
+            Arrange = sandbox => sandbox.Player.GiveEgg(200),
+            Prepare = game => game.Drag(new(560, 380), new(100, 380)),
+        },
         ["tasks"] = new("/corvane/api/task/group-info", game => game.Tap(nameof(AccountInfo), "task"), nameof(TaskPop)),
         ["farm"] = new("/corvane/api/farm/info", game => game.Tap(nameof(AccountInfo), "farm"), nameof(FarmPanel)),
         ["chat"] = new("/corvane/api/group/index", game => game.Tap(nameof(HorseLamp), "redBtn"), nameof(RedChat)),
@@ -47,7 +53,7 @@ public sealed class OutageJourneys
     public void The_player_plays_on_by_pointer_once_the_servers_are_back(string start)
     {
         var way = s_starts[start];
-        using var game = Game.AtHome(settings: way.Settings);
+        using var game = Game.AtHome(way.Arrange, way.Settings);
         Game.SkipFarmGuides();
         var hands = new Hands(game, Chance.DiceFor($"outage {start}"), _ => { });
         way.Prepare?.Invoke(game);
@@ -100,6 +106,8 @@ public sealed class OutageJourneys
     /// </summary>
     private sealed record Start(string Asks, Action<Game> Reach, string? View = null)
     {
+        public Action<SandboxServer>? Arrange { get; init; }
+
         public Action<Game>? Prepare { get; init; }
 
         public GameSettings Settings { get; init; } = new();
