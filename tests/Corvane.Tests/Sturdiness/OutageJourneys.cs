@@ -70,7 +70,8 @@ public sealed class OutageJourneys
         Assert.Contains(outage.Downed, path => path.StartsWith(way.Asks, StringComparison.Ordinal));
         if (way.Relaunch is not null)
         {
-            game.Until(() => game.IsOpen(nameof(HomeLayer)) && !game.IsOpen(nameof(TransferLayer)), seconds: 60);
+            // No longer than the longest pause between two tries, and the steps of the start-up.
+            game.Until(() => game.IsOpen(nameof(HomeLayer)) && !game.IsOpen(nameof(TransferLayer)), seconds: 32);
         }
 
         if (way.View is not null)
