@@ -8,13 +8,12 @@ public sealed partial class HomeLayer : GUIBase
 {
     private const float RefreshSeconds = 60;
     private const string BoardAgainTimer = "homeBoardAgain";
-    private const float LongestBoardPause = 30;
 
     private static readonly Vector2 s_ticketIconCentre = new(48, 48);
 
     private bool _isReloadWaiting;
     private bool _hasToldBoardMiss;
-    private float _boardPause = 1;
+    private readonly Backoff _boardPauses = new();
 
     /// <summary>The board's record; null until it has arrived.</summary>
     public CardData? cardData { get; private set; }
@@ -147,8 +146,7 @@ public sealed partial class HomeLayer : GUIBase
         }
 
         Timers.Remove(BoardAgainTimer);
-        Timers.Once(BoardAgainTimer, _boardPause, showGuiKa);
-        _boardPause = Math.Min(_boardPause * 2, LongestBoardPause);
+        Timers.Once(BoardAgainTimer, _boardPauses.Next(), showGuiKa);
     }
 
     private static void AlertIfSet(string? text)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Corvane.Sandbox;
+
 namespace Corvane.Tests;
 
 public sealed class FreeCoinsJourneys
@@ -144,6 +147,30 @@ public sealed class FreeCoinsJourneys
         Assert.True(game.Sandbox.Player.Gold > gold);
         Assert.True(game.RequestsTo(State).Count > asked);
         game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(game.Sandbox.Player.Gold));
+    }
+
+    // Before the first answer a tap does nothing; once that answer is lost for good, a tap asks again and plays on.
+    [Fact]
+    public void A_tap_after_the_state_was_lost_asks_again_and_then_plays_the_advertisement()
+    {
+        var isDown = new StrongBox<bool>(true);
+        using var game = Game.AtHome(sandbox =>
+            sandbox.Interceptor = request => Volatile.Read(ref isDown.Value) && request.Path == State ? Fault.Drop() : null);
+        Volatile.Write(ref isDown.Value, false);
+        var asked = game.RequestsTo(State).Count;
+        var answer = game.Sandbox.HoldNext(State);
+
+        game.Tap(Bar, Add);
+        game.Until(() => answer.HasArrived);
+        game.Tap(Bar, Add);
+        game.Play(0.5f);
+        Assert.Equal((asked + 1, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
+
+        answer.Release();
+        game.WatchAd();
+        game.ConfirmGift();
+        Assert.Equal([11], game.AdPositions);
+        Assert.True(game.View(Bar).Child(Add).Greyed);
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed class SignInJourneys
     private const string TokenPath = "/member/api/login/accessToken";
     private const string UserInfoPath = "/corvane/api/user/info";
 
+    // The notes under the reason of a sign-in that has not succeeded: one asks for a new launch, the other tells of the
+    // tries that go on.
+    private const string Relaunch = "relaunch", Retrying = "retrying";
+
     private static readonly string[] s_headers =
     [
         "App-Version", "App-GameId", "App-Channel", "App-client-version", "Content-Type", "Authorization", "Repeated-Submission",
@@ -77,8 +81,9 @@ public sealed class SignInJourneys
         game.Screenshot($"sign-in-refused-{Path.GetFileName(path)}");
         game.Play(3);
 
-        Assert.True(game.Shows(nameof(Backdrop), "reason"));
+        Assert.True(game.Shows(nameof(Backdrop), "reason") && game.Shows(nameof(Backdrop), Relaunch));
         Assert.Equal(reason, game.Text(nameof(Backdrop), "reason"));
+        Assert.False(game.Shows(nameof(Backdrop), Retrying));
         Assert.NotEqual(SkiaSharp.SKColors.Black, game.PixelAt(new Vector2(10, 1200)));
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
     }
@@ -138,15 +143,15 @@ public sealed class SignInJourneys
         return root.ToJsonString();
     }
 
+    // The first three tries pass behind the splash; then the reason shows, told once, and the tries go on behind it.
     [Theory]
     [InlineData(null, "无法连接服务器，请检查网络")]
     [InlineData("[1", "服务器的回复无法识别")]
-
-    public void A_login_that_keeps_missing_pauses_longer_each_time_and_then_says_why(string? garbled, string reason)
+    public void A_login_that_keeps_missing_pauses_longer_each_time_says_why_and_gets_in_by_itself(string? garbled, string reason)
     {
         using var game = Game.Start();
         game.Log.Expect("is unreadable");
-        for (var attempt = 0; attempt < 4; attempt++)
+        for (var attempt = 0; attempt < 5; attempt++)
         {
             if (garbled is null)
             {
@@ -158,13 +163,28 @@ public sealed class SignInJourneys
             }
         }
 
-        AssertFailureIsShown(game, reason);
+        var alerts = new List<string?> { null };
+        game.BetweenFrames = () =>
+        {
+            if (game.Alert != alerts[^1])
+            {
+                alerts.Add(game.Alert);
+            }
+        };
+        AssertMissIsShown(game, reason);
+        game.Screenshot(garbled is null ? "sign-in-unanswered" : "sign-in-unreadable");
+
+        game.Until(() => game.IsOpen(nameof(HomeLayer)), seconds: 40);
         Assert.Collection(
             game.PausesBetween(DeviceLoginPath),
             pause => Assert.InRange(pause, 1000, 1100),
             pause => Assert.InRange(pause, 2000, 2100),
-            pause => Assert.InRange(pause, 4000, 4100));
-        game.Screenshot(garbled is null ? "sign-in-unanswered" : "sign-in-unreadable");
+            pause => Assert.InRange(pause, 4000, 4100),
+            pause => Assert.InRange(pause, 8000, 8100),
+            pause => Assert.InRange(pause, 16000, 16100));
+        Assert.Equal([null, reason, null], alerts);
+        Assert.False(game.IsOpen(nameof(Backdrop)));
+        Assert.Equal(game.Sandbox.Player.Uid, GameManager.Account.userInfoData.uid);
     }
 
     [Theory]
@@ -176,7 +196,7 @@ public sealed class SignInJourneys
         var settings = new GameSettings { GameUrl = nowhere, PlatformUrl = nowhere, LogUrl = nowhere, IsPublished = isPublished };
         using var game = Game.Start(settings);
 
-        AssertFailureIsShown(game, "无法连接服务器，请检查网络");
+        AssertMissIsShown(game, "无法连接服务器，请检查网络");
         game.Screenshot(isPublished ? "sign-in-nowhere-published" : "sign-in-nowhere");
     }
 
@@ -280,12 +300,14 @@ public sealed class SignInJourneys
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
 
-    private static void AssertFailureIsShown(Game game, string reason)
+    /// <summary>The reason of a sign-in that keeps missing, shown while it goes on trying.</summary>
+    private static void AssertMissIsShown(Game game, string reason)
     {
         game.UntilShown(nameof(Backdrop), "reason");
         game.Play(3);
 
         Assert.Equal(reason, game.Text(nameof(Backdrop), "reason"));
+        Assert.Equal((true, false), (game.Shows(nameof(Backdrop), Retrying), game.Shows(nameof(Backdrop), Relaunch)));
         Assert.NotNull(Bench.PointOn(game.View<Backdrop>().Child("bg")));
         Assert.False(game.Phone.IsSplashShown);
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));

@@ -109,7 +109,7 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
         if (account == accountManager)
         {
             DropAccount(account);
-            DeviceLogin.SignInAgainOrFail(reason);
+            DeviceLogin.SignInAgain(reason);
         }
     }
 

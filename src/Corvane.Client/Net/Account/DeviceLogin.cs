@@ -12,27 +12,29 @@ public static class DeviceLogin
     private const int AndroidDevice = 1;
     private const string AgainTimer = "signInAgain";
 
-    // The pauses before each new attempt; when the last attempt has missed too, the reason is shown.
-    private static readonly float[] s_pauses = [1, 2, 4];
+    // The tries after which the reason is shown; the login goes on trying behind it.
+    private const int TriesBeforeNotice = 3;
 
     /// <summary>The reason to show, in the error callback of a request that got no readable answer.</summary>
     internal static string Missed => HttpManager.Instance.WasUnreadable ? UnreadableMessage : NoAnswerMessage;
 
     /// <summary>
     /// Signs the device in and hands the token to <see cref="GameManager"/>. A refusal is shown. A step that gets no
-    /// answer, or one that makes no sense, has the whole login tried again a few times before the reason is shown.
+    /// answer, or one that makes no sense, has the whole login tried again, after longer and longer pauses, until the
+    /// server answers; from the fourth try on, the reason is shown meanwhile.
     /// </summary>
     public static void VisitorLogin()
     {
         var attempts = App.Shared<Attempts>();
-        (attempts.Missed, attempts.Refused) = (0, 0);
+        attempts.Pauses.Reset();
+        attempts.Refused = 0;
         TimerManager.Instance.RemoveTimer(AgainTimer);
         SendDeviceLogin();
     }
 
     /// <summary>Exchanges the request token and lets <see cref="GameManager"/> complete the login.</summary>
     public static void RefreshToken(string? token) =>
-        ExchangeToken(token, GameManager.Instance.OnGetToken, SignInAfreshOrShow, SignInAgainOrFail);
+        ExchangeToken(token, GameManager.Instance.OnGetToken, SignInAfreshOrShow, SignInAgain);
 
     /// <summary>
     /// Exchanges a one-time request token for the members of a <see cref="TokenData"/>. Without
@@ -88,17 +90,16 @@ public static class DeviceLogin
     /// A step has missed its answer. The server may have taken the step all the same and spent the one-time request
     /// token, so the login starts again from its first step.
     /// </summary>
-    internal static void SignInAgainOrFail(string reason)
+    internal static void SignInAgain(string reason)
     {
-        var attempts = App.Shared<Attempts>();
-        if (attempts.Missed >= s_pauses.Length)
+        var pauses = App.Shared<Attempts>().Pauses;
+        if (pauses.Tries >= TriesBeforeNotice)
         {
-            Backdrop.ShowFailure(reason);
-            return;
+            Backdrop.ShowRetrying(reason);
         }
 
         LocalDataManager.Instance.AccessToken = "";
-        TimerManager.Instance.AddOnceTimer(AgainTimer, s_pauses[attempts.Missed++], _ => SendDeviceLogin());
+        TimerManager.Instance.AddOnceTimer(AgainTimer, pauses.Next(), _ => SendDeviceLogin());
     }
 
     /// <summary>
@@ -119,7 +120,7 @@ public static class DeviceLogin
     }
 
     private static void SendDeviceLogin() => Api.Post<DeviceData>(
-        NetUrls.VisitorLogin, new { token = "" }, OnDeviceAnswered, static () => SignInAgainOrFail(Missed));
+        NetUrls.VisitorLogin, new { token = "" }, OnDeviceAnswered, static () => SignInAgain(Missed));
 
     private static void OnDeviceAnswered(RomateData<DeviceData> answer)
     {
@@ -129,7 +130,7 @@ public static class DeviceLogin
         }
         else if (answer.Content is not { requestToken.Length: > 0 } device)
         {
-            SignInAgainOrFail(UnreadableMessage);
+            SignInAgain(UnreadableMessage);
         }
         else
         {
@@ -140,7 +141,7 @@ public static class DeviceLogin
 
     private sealed class Attempts
     {
-        public int Missed;
+        public readonly Backoff Pauses = new();
 
         public int Refused;
     }

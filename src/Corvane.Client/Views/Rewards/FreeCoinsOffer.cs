@@ -27,6 +27,9 @@ public sealed class FreeCoinsOffer
     // A tap's question for the state is on its way.
     private bool _isAsking;
 
+    // The first question for the state was refused or got no answer, so nothing else would ask it again.
+    private bool _isUnanswered;
+
     /// <summary>Takes the button's click. Nothing is asked before <see cref="InitFreeCoinsBtn"/>.</summary>
     public FreeCoinsOffer(GUIBase view, FreeCoinsForm form, Widget button, int adPosition, string timerName)
     {
@@ -66,15 +69,25 @@ public sealed class FreeCoinsOffer
     private static List<WeakReference<FreeCoinsOffer>> Buttons => App.Shared<Shown>().Buttons;
 
     /// <summary>Asks for the state. <paramref name="cbk"/> hears true once it has been applied, and nothing otherwise.</summary>
-    public void InitFreeCoinsBtn(Callback<bool>? cbk = null) =>
-        Api.Get(NetUrls.GetFreeCoinsData, _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
-        {
-            if (answer.TryGet(out var offer))
+    public void InitFreeCoinsBtn(Callback<bool>? cbk = null)
+    {
+        _isUnanswered = false;
+        Api.Get(
+            NetUrls.GetFreeCoinsData,
+            _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
             {
-                Apply(offer);
-                cbk?.Invoke(true);
-            }
-        }));
+                if (answer.TryGet(out var offer))
+                {
+                    Apply(offer);
+                    cbk?.Invoke(true);
+                }
+                else
+                {
+                    _isUnanswered = true;
+                }
+            }),
+            _view.WhileOpen(() => _isUnanswered = true));
+    }
 
     /// <summary>
     /// Counts a cooling offer down once a second, and makes it ready at the firing after the one that showed 0: a
@@ -121,6 +134,12 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
+        // While the first state is on its way the tap does nothing.
+        if (freeCoinsData is null && !_isUnanswered)
+        {
+            return;
+        }
+
         if (freeCoinsData is null || _isStale)
         {
             AskThenTap();
