@@ -8,6 +8,16 @@ public static class Withdrawal
 
     public static int CardsNeeded(convertListData option) => option.extParam?.needCardCount ?? 0;
 
+    /// <summary>Whether the option can still be taken today: neither the user's exchanges nor its stock are spent.</summary>
+    public static bool IsOpenToday(convertListData option) => option.todayUserExchangeMax > 0 && option.repoNum > 0;
+
+    /// <summary>
+    /// The smallest option that can still be taken today, the first of equals; null when none can. Whatever promises
+    /// a cash-out reckons with this one, so that the server does not refuse what the screen has just offered.
+    /// </summary>
+    public static convertListData? SmallestOpen(IEnumerable<convertListData?>? options) =>
+        options?.OfType<convertListData>().Where(IsOpenToday).MinBy(Amount);
+
     /// <summary>What the dialogs show as leaving the balance: "-0.3".</summary>
     public static string DebitText(convertListData option) => "-" + option.rmbAmount.ToText();
 
