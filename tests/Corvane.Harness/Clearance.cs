@@ -25,8 +25,10 @@ public static class Clearance
         piece.Touchable = false;
         try
         {
+            // What is drawn after the piece lies above it.
+            var drawnBefore = painted.IndexOf(piece) is >= 0 and var at ? at : painted.Count;
             var covered = new List<string>();
-            for (var index = 0; index < painted.Count; index++)
+            for (var index = 0; index < drawnBefore; index++)
             {
                 var widget = painted[index];
                 var face = FaceOfSymbol(widget);
