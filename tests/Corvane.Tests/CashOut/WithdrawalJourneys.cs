@@ -44,14 +44,16 @@ public sealed class WithdrawalJourneys
     }
 
     /// <summary>Once today's smallest cash-out is taken, the next one is what the hints and the page reckon with.</summary>
-    [Fact]
-    public void An_option_taken_today_is_promised_nowhere_and_its_tile_says_so()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_option_taken_today_is_promised_nowhere_and_its_tile_says_so(bool bound)
     {
         const string Bar = nameof(AccountInfo);
         const string Popup = nameof(AwardTipsPop);
         using var game = Game.AtHome(sandbox =>
         {
-            (sandbox.Player.CashFen, sandbox.Player.CardCount, sandbox.Player.IsWechatBound) = (130, 5, true);
+            (sandbox.Player.CashFen, sandbox.Player.CardCount, sandbox.Player.IsWechatBound) = (130, 5, bound);
             sandbox.Player.DealNext(Tier.Zhongji, CardPlan.Gold(500));
         });
         game.Until(() => game.Shows(Bar, "cantixian"));
@@ -59,14 +61,22 @@ public sealed class WithdrawalJourneys
         game.Tap(CashPage, "gonggaoclose");
         Assert.True(game.Child<Button>(CashPage, OptionPath(0)).Selected);
         game.Withdraw(0);
-        game.Tap(nameof(CashOutTip), "cashOutBtn");
-        game.Tap(nameof(CashSuccess), "exit");
+        if (bound)
+        {
+            game.Tap(nameof(CashOutTip), "cashOutBtn");
+        }
+        else
+        {
+            // Once bound, the withdrawal goes out without the confirmation.
+            game.AuthoriseWechat();
+        }
 
+        game.Tap(nameof(CashSuccess), "exit");
         game.Until(() => game.Shows(CashPage, OptionPath(0) + "/used"));
         Assert.Equal("已提现", game.Text(CashPage, OptionPath(0) + "/used"));
         Assert.True(game.Child<Button>(CashPage, OptionPath(1)).Selected);
         Assert.False(game.Shows(CashPage, OptionPath(1) + "/used"));
-        game.Screenshot("cashout-taken-today");
+        game.Screenshot($"cashout-taken-today-{(bound ? "confirmed" : "after-binding")}");
         game.LeaveCashOut();
 
         game.Play(0.5f);
