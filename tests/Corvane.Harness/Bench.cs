@@ -129,6 +129,11 @@ public partial class Bench : IDisposable
     public string Screenshot(string name, float after = 0)
     {
         Play(after);
+        if (!_hasFailed)
+        {
+            OnLookedAt();
+        }
+
         using var pixels = Draw().Image!.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1))!;
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens"));
@@ -146,6 +151,11 @@ public partial class Bench : IDisposable
         {
             Log.ThrowOnFaults();
         }
+    }
+
+    /// <summary>Checks what a player would see wrong on the screen that a journey saves to be looked at.</summary>
+    protected virtual void OnLookedAt()
+    {
     }
 
     protected virtual void Release()

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Corvane.Harness;
 
 /// <summary>
-/// What a hint, a badge or a flying coin lies over: controls that the pointer reaches and texts that are not dimmed
-/// away, on every open view. What it points at is left out, and so is a backdrop that it lies on as a whole.
+/// What a hint, a badge or a flying coin lies over: controls that the pointer reaches, texts that are not dimmed away,
+/// and the symbols of a card whose cover is being scratched or gone, on every open view. What it points at is left
+/// out, but for those symbols, and so is a backdrop that it lies on as a whole.
 /// </summary>
 public static class Clearance
 {
@@ -24,11 +25,15 @@ public static class Clearance
         piece.Touchable = false;
         try
         {
+            // What is drawn after the piece lies above it.
+            var drawnBefore = painted.IndexOf(piece) is >= 0 and var at ? at : painted.Count;
             var covered = new List<string>();
-            for (var index = 0; index < painted.Count; index++)
+            for (var index = 0; index < drawnBefore; index++)
             {
                 var widget = painted[index];
-                if (widget is Window || widget.IsWithin(piece) || piece.IsWithin(widget) || targets.Any(widget.IsWithin) || !IsSeen(widget))
+                var face = FaceOfSymbol(widget);
+                if (widget is Window || widget.IsWithin(piece) || piece.IsWithin(widget) || !IsSeen(widget)
+                    || (face is null ? targets.Any(widget.IsWithin) : !face.ShowsSymbols))
                 {
                     continue;
                 }
@@ -44,7 +49,11 @@ public static class Clearance
                     continue;
                 }
 
-                if (!texts && IsControl(widget) && !shapes.All(area.Contains) && Reaches(stage, widget, area))
+                if (face is not null && widget is Loader { Texture: not null } or Label { Text: not "" })
+                {
+                    covered.Add($"the symbol {widget} of a card that is being read, at {area}");
+                }
+                else if (!texts && IsControl(widget) && !shapes.All(area.Contains) && Reaches(stage, widget, area))
                 {
                     covered.Add($"the control {widget}");
                 }
@@ -60,6 +69,20 @@ public static class Clearance
         {
             piece.Touchable = touchable;
         }
+    }
+
+    /// <summary>The card face of whose symbols the widget is one, or a part of one.</summary>
+    private static CardFace? FaceOfSymbol(Widget widget)
+    {
+        for (var each = widget; each.Parent is not null; each = each.Parent)
+        {
+            if (each.Parent is CardFace face)
+            {
+                return each.Group is { Name: "symbols" } ? face : null;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsControl(Widget widget) =>
@@ -91,7 +114,7 @@ public static class Clearance
             && cover.Contains(centre.X, centre.Y) && above switch
             {
                 Graph { Fill.Alpha: >= 0x40 } dim => dim.Hole is not { } hole || !hole.Contains(dim.StageToLocal(centre).X, dim.StageToLocal(centre).Y),
-                Picture => cover.Width * cover.Height >= PageArea,
+                Picture { Texture: not null } => cover.Width * cover.Height >= PageArea,
                 _ => false,
             });
     }

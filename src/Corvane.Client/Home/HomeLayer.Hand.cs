@@ -10,9 +10,12 @@ public sealed partial class HomeLayer
 
     private const double IdleHintOff = -1;
     private const double IdleSeconds = 5;
+    private const float HintFadeSeconds = 0.2f;
 
     /// <summary>The engine time of the last activity, or <see cref="IdleHintOff"/>.</summary>
     private double lastTime = IdleHintOff;
+
+    private bool _isNewPlayHintAside;
 
     private Panel shou => Child<Panel>("hand");
 
@@ -69,6 +72,21 @@ public sealed partial class HomeLayer
         if (lastTime != IdleHintOff && App.Time.Elapsed - lastTime > IdleSeconds)
         {
             ShowHand();
+        }
+    }
+
+    /// <summary>
+    /// The new-play hint lies on the card's cover. While the player scratches that card instead, or reads what it
+    /// revealed, the hint fades out of the way of the symbols; it comes back with the next whole cover.
+    /// </summary>
+    private void KeepNewPlayHintOffTheSymbols()
+    {
+        var isAside = shou.Child("newplay").Visible && GetNowGC() is { ShowsSymbols: true };
+        if (isAside != _isNewPlayHintAside)
+        {
+            _isNewPlayHintAside = isAside;
+            shou.StopTweens();
+            shou.FadeTo(isAside ? 0 : 1, HintFadeSeconds);
         }
     }
 

@@ -90,19 +90,43 @@ public sealed partial class HomeLayer
 
     private void OfferCashOutHint() => Api.Post<List<convertListData>>(NetUrls.convertAllList, Api.EmptyBody, answer =>
     {
-        if (!answer.TryGet(out var options) || options is not [{ IsAffordableStarter: true } option, ..])
+        if (!answer.TryGet(out var options))
         {
+            return;
+        }
+
+        // A hint that an earlier show put up goes once its cash-out has been taken, or is out of reach again.
+        if (Withdrawal.SmallestOpen(options) is not { IsAffordableStarter: true } option)
+        {
+            WithdrawCashOutHint();
             return;
         }
 
         Api.Get(NetUrls.count, WhileOpen<RomateData<object>>(count =>
         {
-            if (count.IsSuccess && count.Number() >= Withdrawal.CardsNeeded(option))
+            if (!count.IsSuccess)
+            {
+                return;
+            }
+
+            if (count.Number() >= Withdrawal.CardsNeeded(option))
             {
                 accountInfo?.showTiXian(true);
             }
+            else
+            {
+                WithdrawCashOutHint();
+            }
         }));
     });
+
+    private void WithdrawCashOutHint()
+    {
+        if (accountInfo is { } bar && bar.Child("cantixian").Visible)
+        {
+            bar.showTiXian(false);
+        }
+    }
 
     public void CheckPermission(Callback callback) =>
         PrivacyGuide.AskOnce(WhileOpen(callback), asking: () => Track.Event(HomeEvents.PermissionAsked));

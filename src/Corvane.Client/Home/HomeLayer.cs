@@ -71,6 +71,7 @@ public sealed partial class HomeLayer : GUIBase
     {
         base.OnUpdate();
         ShowHandWhenIdle();
+        KeepNewPlayHintOffTheSymbols();
         UnlockAfterAbandonedHelp();
         if (_isReloadWaiting)
         {

@@ -1,4 +1,5 @@
 using Corvane.Desktop;
+using Corvane.Sandbox;
 using static Corvane.Tests.CashOutSteps;
 
 namespace Corvane.Tests;
@@ -40,6 +41,49 @@ public sealed class WithdrawalJourneys
         game.Until(() => game.Child<ListView>(CashPage, "recordList").ItemCount == 1);
         var row = game.Rows(CashPage, "recordList")[0];
         Assert.Equal(("1元", "已到账"), (row.Child("money").Text, row.Child("state").Text));
+    }
+
+    /// <summary>Once today's smallest cash-out is taken, the next one is what the hints and the page reckon with.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_option_taken_today_is_promised_nowhere_and_its_tile_says_so(bool bound)
+    {
+        const string Bar = nameof(AccountInfo);
+        const string Popup = nameof(AwardTipsPop);
+        using var game = Game.AtHome(sandbox =>
+        {
+            (sandbox.Player.CashFen, sandbox.Player.CardCount, sandbox.Player.IsWechatBound) = (130, 5, bound);
+            sandbox.Player.DealNext(Tier.Zhongji, CardPlan.Gold(500));
+        });
+        game.Until(() => game.Shows(Bar, "cantixian"));
+        game.OpenCashOut();
+        game.Tap(CashPage, "gonggaoclose");
+        Assert.True(game.Child<Button>(CashPage, OptionPath(0)).Selected);
+        game.Withdraw(0);
+        if (bound)
+        {
+            game.Tap(nameof(CashOutTip), "cashOutBtn");
+        }
+        else
+        {
+            // Once bound, the withdrawal goes out without the confirmation.
+            game.AuthoriseWechat();
+        }
+
+        game.Tap(nameof(CashSuccess), "exit");
+        game.Until(() => game.Shows(CashPage, OptionPath(0) + "/used"));
+        Assert.Equal("已提现", game.Text(CashPage, OptionPath(0) + "/used"));
+        Assert.True(game.Child<Button>(CashPage, OptionPath(1)).Selected);
+        Assert.False(game.Shows(CashPage, OptionPath(1) + "/used"));
+        game.Screenshot($"cashout-taken-today-{(bound ? "confirmed" : "after-binding")}");
+        game.LeaveCashOut();
+
+        game.Play(0.5f);
+        Assert.False(game.Shows(Bar, "cantixian"));
+        game.Tap(game.CentreCard.HelpButton);
+        game.Until(() => game.IsOpen(Popup) && game.Text(Popup, "di/jiang").StartsWith("再刮", StringComparison.Ordinal));
+        Assert.Equal("再刮[color=#FF9900]5[/color]张卡即可提现¥[color=#FF9900]0.5[/color]元", game.Text(Popup, "di/jiang"));
     }
 
     [Fact]

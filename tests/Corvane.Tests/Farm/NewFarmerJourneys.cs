@@ -77,8 +77,7 @@ public sealed class NewFarmerJourneys
         game.Tap(Farm, "exchangerecordclose");
         game.Tap(Farm, "recordclose");
         game.Tap(Farm, "backBtn");
-        Assert.Equal("first", game.View(Farm).Controller("leave").Page);
-        game.Screenshot("farm-leave-first", after: 0.5f);
+        Assert.Equal("bare", game.View(Farm).Controller("leave").Page);
         game.Tap(Farm, "know");
         Assert.False(game.IsOpen(Farm) || game.Phone.IsBannerShown);
         Assert.Equal(
@@ -88,6 +87,27 @@ public sealed class NewFarmerJourneys
         game.OpenFarm();
         Assert.Equal(PlotGuide.Hint, game.Plot(0).Guide);
         game.Tap(Farm, "backBtn");
+        Assert.False(game.IsOpen(Farm));
+    }
+
+    [Theory]
+    [InlineData(false, "现在地里没有作物，\n种下后离开也会继续生长哦！")]
+    [InlineData(true, "离开后作物会继续生长，\n记得回来收获红包哦！")]
+    public void The_first_leave_speaks_of_crops_only_when_some_are_planted(bool plants, string notice)
+    {
+        using var game = Game.AtHome();
+        game.OpenFarm();
+        if (plants)
+        {
+            game.Plant(Wheat);
+        }
+
+        game.Tap(Farm, "backBtn");
+        var shown = game.Shown(Farm).ToString();
+        Assert.Contains(notice, shown, StringComparison.Ordinal);
+        Assert.Single(new[] { "没有作物", "作物会继续生长" }, text => shown.Contains(text, StringComparison.Ordinal));
+        game.Screenshot($"farm-leave-first-{(plants ? "planted" : "bare")}", after: 0.5f);
+        game.Tap(Farm, "know");
         Assert.False(game.IsOpen(Farm));
     }
 

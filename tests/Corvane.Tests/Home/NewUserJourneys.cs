@@ -50,7 +50,19 @@ public sealed class NewUserJourneys
         game.PlayCard();
         game.PlayCard();
         Guide(game, "10-new-play", () => game.Shows(Home, "hand/newplay"));
-        game.AssertClear(Home, "hand/newplay", game.Home.Child("playlist"));
+        game.AssertClear(Home, "hand", game.Home.Child("playlist"));
+
+        // A player who scratches this card instead reads its symbols with the hint out of the way, and finds the hint
+        // on the next card again.
+        game.ScratchCentreCard(sweeps: 2);
+        game.Screenshot("story-11-new-play-scratching", after: 0.3f);
+        game.AssertClear(Home, "hand", game.Home.Child("playlist"));
+        game.ScratchCentreCard();
+        game.Play(0.5f);
+        game.AssertClear(Home, "hand", game.Home.Child("playlist"));
+        game.TakePrize();
+        game.Play(0.5f);
+        Assert.True(game.Shows(Home, "hand/newplay") && game.Home.Child("hand").Alpha == 1);
         game.Drag(new(540, 420), new(200, 420));
         game.Play(0.5f);
         Assert.False(game.CentreCard.IsTierLocked || game.Shows(Home, "hand"));

@@ -77,7 +77,7 @@ public sealed class PeriodDetailJourneys
         Assert.Equal(user.img, game.Child<Loader>(Detail, "photo/photo").Url);
 
         game.Sandbox.RefuseNext(Endpoints + "receive/", "稍后再试");
-        Collect();
+        Collect(look: true);
         game.UntilAlert("稍后再试");
         Collect();
 
@@ -86,10 +86,15 @@ public sealed class PeriodDetailJourneys
         Assert.Equal(2, game.TimesTracked("A_QOMRA0006000289"));
         game.Until(() => game.Text(List, "userDiamondAmount") == game.Sandbox.Player.CashText + "元");
 
-        void Collect()
+        void Collect(bool look = false)
         {
             game.Tap(Detail, "getaward");
-            Assert.Equal("1元", game.Text(nameof(SimpleAwardTipsPop), "di/title"));
+            if (look)
+            {
+                game.Screenshot("lottery-prize", after: 0.5f);
+            }
+
+            game.Shown(nameof(SimpleAwardTipsPop)).ShouldShow(("di/title", "1元"), ("di/note", "点「开心收下」，奖金存入余额"));
             game.Tap(nameof(SimpleAwardTipsPop), "sure");
         }
     }

@@ -43,7 +43,7 @@ public sealed class AwardPopupJourneys
 
         // The last rows' options are no sums of money, and so no answer.
         game.Log.Expect("is unreadable");
-        var options = $$$"""[{"rmbAmount":{{{option}}},"extParam":{"needCardCount":{{{Scratched + cardsToGo}}}}}]""";
+        var options = $$$"""[{"rmbAmount":{{{option}}},"todayUserExchangeMax":1,"repoNum":9,"extParam":{"needCardCount":{{{Scratched + cardsToGo}}}}}]""";
         game.Sandbox.SucceedNextWithJson(Options, option is null ? "[]" : options);
 
         Win(kind, 10);

@@ -153,6 +153,26 @@ public sealed class TaskPanelJourneys
         Assert.False(TimerManager.Instance.IsRunning("newTask"));
     }
 
+    /// <summary>The bar's hint above the farm tab hangs over the page under the bar; on a tab page it waits.</summary>
+    [Fact]
+    public void The_farm_hint_keeps_off_the_tab_pages_and_comes_back_with_the_board()
+    {
+        const string Bar = nameof(AccountInfo);
+        using var game = Game.AtHome();
+        game.View<AccountInfo>().showFarmGuide(true);
+        foreach (var tab in new[] { "task", "my" })
+        {
+            game.Tap(Bar, tab);
+            game.Play(0.5f);
+            game.Screenshot($"{tab}-page-farm-hint");
+            Assert.False(game.Shows(Bar, "farm/guide"));
+        }
+
+        game.Tap(Bar, "guaguaka");
+        game.UntilShown(Bar, "farm/guide");
+        game.Screenshot("board-farm-hint");
+    }
+
     private static void OpenPanel(Game game)
     {
         game.Tap(nameof(AccountInfo), "task");

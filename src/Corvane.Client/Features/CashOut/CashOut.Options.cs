@@ -62,8 +62,12 @@ public sealed partial class CashOut
 
         OptionRow(1).Visible = convertList.Count > OptionsPerRow;
         jinelist.Visible = true;
-        showDesc(0);
+        showDesc(FirstChoice());
     }
+
+    /// <summary>The smallest option that today's limits leave open; the first when none is.</summary>
+    private int FirstChoice() =>
+        Withdrawal.SmallestOpen(convertList.Take(OptionRows * OptionsPerRow)) is { } open ? convertList.IndexOf(open) : 0;
 
     private void FillOption(int index)
     {
@@ -86,6 +90,9 @@ public sealed partial class CashOut
         var corner = button.Child("icon");
         corner.Visible = !string.IsNullOrEmpty(option.cornerDesc);
         corner.Text = option.cornerDesc ?? "";
+        button.Controller("today").Page = Withdrawal.IsOpenToday(option) ? "open" : "used";
+        button.Child("used").Text = option.todayUserExchangeMax > 0 ? "已抢光"
+            : option.awardsType == PayoutType.Cash ? "已提现" : "已兑换";
         button.Clicked.Set(() => showDesc(index));
     }
 

@@ -8,6 +8,16 @@ public static class Withdrawal
 
     public static int CardsNeeded(convertListData option) => option.extParam?.needCardCount ?? 0;
 
+    /// <summary>Whether the option can still be taken today: neither the user's exchanges nor its stock are spent.</summary>
+    public static bool IsOpenToday(convertListData option) => option.todayUserExchangeMax > 0 && option.repoNum > 0;
+
+    /// <summary>
+    /// The smallest option that can still be taken today, the first of equals; null when none can. Whatever promises
+    /// a cash-out reckons with this one, so that the server does not refuse what the screen has just offered.
+    /// </summary>
+    public static convertListData? SmallestOpen(IEnumerable<convertListData?>? options) =>
+        options?.OfType<convertListData>().Where(IsOpenToday).MinBy(Amount);
+
     /// <summary>What the dialogs show as leaving the balance: "-0.3".</summary>
     public static string DebitText(convertListData option) => "-" + option.rmbAmount.ToText();
 
@@ -20,7 +30,8 @@ public static class Withdrawal
 
     /// <summary>
     /// Every call is a request, and the server decides. The answer counts even when its dialog has been closed
-    /// meanwhile: money has moved, or the user needs to hear why not.
+    /// meanwhile: money has moved, or the user needs to hear why not. Whichever way it was sent, an accepted one has
+    /// spent some of the option's limits, so an open cash-out page asks for the options again.
     /// </summary>
     internal static void Send(convertListData option, Callback onAccepted) =>
         Api.Post(NetUrls.CombineAndDrawAwards, new { option.awardsId, option.fragmentId }, answer =>
@@ -28,6 +39,7 @@ public static class Withdrawal
             if (answer.SucceededOrAlert())
             {
                 GameManager.Account.RefreshAccount();
+                GUIManager.GetView<CashOut>()?.showJine();
                 onAccepted();
             }
         });

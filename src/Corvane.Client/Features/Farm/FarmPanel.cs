@@ -88,7 +88,9 @@ public sealed partial class FarmPanel : GUIBase
         var isFirstTime = !UserStore.IsMarked(LeaveNoticeKey);
         if (isFirstTime || FirstPlot(PlotState.Ripe) is not null)
         {
-            Controller("leave").Page = isFirstTime ? "first" : "ripe";
+            // The first notice speaks of crops only when some are planted.
+            var isBare = Array.TrueForAll(landList, land => land.State == PlotState.Empty);
+            Controller("leave").Page = !isFirstTime ? "ripe" : isBare ? "bare" : "first";
             Child("n142").Visible = true;
         }
         else

@@ -24,6 +24,9 @@ public sealed partial class CardFace : Panel
 
     public bool IsCovered => Mask is { IsCovered: true };
 
+    /// <summary>Whether the player can see the symbols: their cover is being scratched away, or is gone.</summary>
+    public bool ShowsSymbols => Child("mouse").Visible && !EggCard.Visible && Mask is { IsWhole: false };
+
     /// <summary>The tier opens only after more cards of the middle one.</summary>
     public bool IsTierLocked => ScratchArea.Child("Lock").Visible;
 

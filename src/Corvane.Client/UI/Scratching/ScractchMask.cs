@@ -49,6 +49,9 @@ public sealed partial class ScractchMask : Component
     /// <summary>Whether the cover shows, scratched or not.</summary>
     public bool IsCovered => help is { Active: true };
 
+    /// <summary>Whether the cover shows and nothing of it has been scratched away: what lies under it cannot be seen.</summary>
+    public bool IsWhole => IsCovered && !havebrush;
+
     private ScratchCover? Cover => help?.GetComponent<ScratchCover>();
 
     public void Init(int width, int height, string zhuti, CardInfoData info, Panel gc)
@@ -96,6 +99,7 @@ public sealed partial class ScractchMask : Component
     {
         auto = false;
         count = 0;
+        havebrush = false;
         help?.Active = true;
         rt?.Edit().Clear();
     }

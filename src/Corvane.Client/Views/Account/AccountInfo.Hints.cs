@@ -17,6 +17,9 @@ public sealed partial class AccountInfo
 
     private Widget freegold => Child("freegold");
 
+    /// <summary>The farm's hint is to show whenever the board is under the bar.</summary>
+    private bool _isFarmGuideDue;
+
     /// <summary>Dims and blocks the bar for a guide.</summary>
     public void showMengBan(bool show)
     {
@@ -58,7 +61,18 @@ public sealed partial class AccountInfo
     }
 
     /// <summary>Points at the farm tab, once for each user.</summary>
-    public void showFarmGuide(bool see) => Child("farm/guide").Visible = see && UserStore.TryMark(FarmGuideKey);
+    public void showFarmGuide(bool see)
+    {
+        _isFarmGuideDue = see && UserStore.TryMark(FarmGuideKey);
+        ShowFarmGuideOverTheBoard();
+    }
+
+    /// <summary>
+    /// The farm's hint hangs above the tabs, over what lies under the bar. A tab page has buttons there, so the hint
+    /// waits for the board to come back.
+    /// </summary>
+    private void ShowFarmGuideOverTheBoard() =>
+        Child("farm/guide").Visible = _isFarmGuideDue && !Array.Exists([TaskView, ProfileView], GUIManager.Exist);
 
     private static bool TryCountGoldHint()
     {

@@ -75,8 +75,14 @@ public sealed partial class AccountInfo
         task.Clicked.Set(ShowTasks);
         my.Clicked.Set(ShowProfile);
         farm.Clicked.Set(ShowFarm);
-        Listen(GameEventTypes.UIOpen, (_, _) => HighlightTab());
-        Listen(GameEventTypes.UIClose, (_, _) => HighlightTab());
+        Listen(GameEventTypes.UIOpen, (_, _) => FollowPages());
+        Listen(GameEventTypes.UIClose, (_, _) => FollowPages());
+    }
+
+    private void FollowPages()
+    {
+        HighlightTab();
+        ShowFarmGuideOverTheBoard();
     }
 
     // The highlight follows the pages and not the taps: a page may fail to open, or close by itself.

@@ -45,7 +45,7 @@ public sealed partial class AwardTipsPop
 
             // Decimals, so that a balance of exactly 0.3 yuan reaches an option of 0.3 yuan.
             var balance = GameConvert.DecimalConvert(GameManager.Account.coinRmb);
-            var option = answer.Content?.FirstOrDefault();
+            var option = Withdrawal.SmallestOpen(answer.Content);
             if (getawardType == AwardKind.Gold)
             {
                 ShowGoldHint(option, wait);

@@ -8,8 +8,15 @@ public sealed class SimpleAwardTipsPop : PrizePopup
     private Widget sureBtn => Child("sure");
 
     /// <summary>Opens the popup with a prize; <paramref name="close"/> runs when it has been collected.</summary>
-    public static void Open(int kind, int amount, Action<object?>? close = null) =>
-        GUIManager.Open<SimpleAwardTipsPop>(Package, nameof(SimpleAwardTipsPop), null, close)?.showInfo(kind, amount);
+    /// <param name="paidOnCollect">The prize is not granted yet: the opener asks for it once the popup has closed.</param>
+    public static void Open(int kind, int amount, Action<object?>? close = null, bool paidOnCollect = false)
+    {
+        if (GUIManager.Open<SimpleAwardTipsPop>(Package, nameof(SimpleAwardTipsPop), null, close) is { } popup)
+        {
+            popup.showInfo(kind, amount);
+            popup.Child("di/note").Text = paidOnCollect ? "点「开心收下」，奖金存入余额" : "奖励已发放，快收下吧";
+        }
+    }
 
     /// <param name="icon">The <see cref="AwardKind"/>.</param>
     /// <param name="num">The amount; fen for cash.</param>

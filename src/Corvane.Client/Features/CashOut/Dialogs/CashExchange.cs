@@ -91,7 +91,5 @@ public sealed class CashExchange : GUIBase
         {
             Pages.Page = "done";
         }
-
-        GUIManager.GetView<CashOut>()?.showJine();
     });
 }

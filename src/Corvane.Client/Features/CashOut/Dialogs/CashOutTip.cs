@@ -22,7 +22,6 @@ public sealed class CashOutTip : GUIBase
         Withdrawal.Send(option, () =>
         {
             CashResult.Open(option, afterRealName: false);
-            GUIManager.GetView<CashOut>()?.showJine();
             DestroySelf();
         });
     }
