@@ -69,10 +69,20 @@ public sealed partial class HomeLayer
 
     private void ShowHandWhenIdle()
     {
-        if (lastTime != IdleHintOff && App.Time.Elapsed - lastTime > IdleSeconds)
+        if (lastTime == IdleHintOff || App.Time.Elapsed - lastTime <= IdleSeconds)
         {
-            ShowHand();
+            return;
         }
+
+        // The card hint points at the card's cover; on a card whose symbols show it would stand over them, and a player
+        // who has scratched needs no telling.
+        if (cardData is not { haveEggAward: true } && GetNowGC() is { ShowsSymbols: true })
+        {
+            lastTime = App.Time.Elapsed;
+            return;
+        }
+
+        ShowHand();
     }
 
     /// <summary>

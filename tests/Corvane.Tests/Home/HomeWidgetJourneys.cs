@@ -138,6 +138,18 @@ public sealed class HomeWidgetJourneys
         Assert.True(game.Shows(Home, "hand"));
     }
 
+    // The card hint would stand over the symbols that a sweep has laid bare.
+    [Fact]
+    public void The_idle_hand_keeps_off_a_card_whose_symbols_show()
+    {
+        using var game = Game.AtHome();
+        game.ScratchCentreCard(sweeps: 1);
+        Assert.True(game.CentreCard.ShowsSymbols);
+        game.Play(6);
+        Assert.False(game.Shows(Home, "hand"));
+        game.Screenshot("idle-hand-after-a-sweep");
+    }
+
     [Fact]
     public void The_drifting_envelope_pays_and_is_away_while_the_offer_cools()
     {
