@@ -113,7 +113,8 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
-        if (freeCoinsData is not { } offer)
+        // Not even another view's button: the server would refuse to pay for a second advertisement now.
+        if (freeCoinsData is not { } offer || App.Shared<Shown>().IsClaiming)
         {
             return;
         }
@@ -214,11 +215,14 @@ public sealed class FreeCoinsOffer
     private void Claim(int adid)
     {
         TellView(Watched);
+        var shown = App.Shared<Shown>();
+        shown.IsClaiming = true;
         Api.PostSigned<Awards>(
             NetUrls.ReceiveFreeCoins,
             new { adid },
             answer =>
             {
+                shown.IsClaiming = false;
                 if (answer.TryGetOrAlert(out var gift))
                 {
                     TellView(Claimed);
@@ -227,7 +231,11 @@ public sealed class FreeCoinsOffer
 
                 AskForEveryButton();
             },
-            AskForEveryButton);
+            () =>
+            {
+                shown.IsClaiming = false;
+                AskForEveryButton();
+            });
     }
 
     private void TellView(Callback? hook)
@@ -241,5 +249,8 @@ public sealed class FreeCoinsOffer
     private sealed class Shown
     {
         public List<WeakReference<FreeCoinsOffer>> Buttons { get; } = [];
+
+        /// <summary>True while a claim is on its way.</summary>
+        public bool IsClaiming { get; set; }
     }
 }
