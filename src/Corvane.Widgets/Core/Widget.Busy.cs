@@ -57,15 +57,18 @@ public partial class Widget
         }
     }
 
-    /// <summary>Drawn over the content, in the widget's own space, at the opacity of its parent.</summary>
+    /// <summary>
+    /// Drawn over the content, in the widget's own space, at the opacity of its parent: at the right end of a wide
+    /// control, whose label is centred, and in the middle of any other.
+    /// </summary>
     private void DrawBusyRing(Painter painter)
     {
-        var radius = Math.Clamp(Math.Min(Width, Height) / 3, 8, 22);
-        var centre = Size / 2;
+        var radius = Math.Clamp(Math.Min(Width, Height) / 4, 8, 18);
+        var centre = Width >= 3 * Height ? new Vector2(Width - (Height / 2), Height / 2) : Size / 2;
         var opacity = Math.Clamp(painter.Alpha, 0, 1);
         var turn = (float)(App.Time.Elapsed * RingTurnsPerSecond % 1) * 360;
         using var paint = new SKPaint { IsAntialias = true, Color = s_ringBacking.WithAlpha((byte)(s_ringBacking.Alpha * opacity)) };
-        painter.Canvas.DrawCircle(centre.X, centre.Y, radius + 8, paint);
+        painter.Canvas.DrawCircle(centre.X, centre.Y, radius + 6, paint);
         paint.Color = s_ring.WithAlpha((byte)(255 * opacity));
         paint.IsStroke = true;
         paint.StrokeWidth = Math.Max(3, radius / 4);

@@ -101,6 +101,7 @@ public sealed class ImpatientTapJourneys
 
             // An advertisement that the taps started plays to its end; it is counted below.
             game.Until(() => !game.IsAdPlaying, seconds: 30);
+            game.Screenshot("impatient-" + string.Join('-', action.Split('/', ' ').Where(word => word.Length > 0).TakeLast(2)));
         }
 
         game.Play(Math.Max(0, HeldSeconds - (float)(game.Clock.GetUtcNow() - start).TotalSeconds));
