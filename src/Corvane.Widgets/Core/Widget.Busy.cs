@@ -16,7 +16,11 @@ public partial class Widget
     private double _busySince;
 
     /// <summary>The control whose click is being heard, or on whose behalf an action goes on; null otherwise.</summary>
-    public static Widget? Acting { get; private set; }
+    public static Widget? Acting
+    {
+        get => App.Shared<ActingControl>().Control;
+        private set => App.Shared<ActingControl>().Control = value;
+    }
 
     /// <summary>True while an action of this control is under way.</summary>
     public bool IsBusy => _busyHolds > 0;
@@ -75,5 +79,11 @@ public partial class Widget
         paint.StrokeCap = SKStrokeCap.Round;
         var box = SKRect.Create(centre.X - radius, centre.Y - radius, radius * 2, radius * 2);
         painter.Canvas.DrawArc(box, turn, RingSweepDegrees, useCenter: false, paint);
+    }
+
+    // One for each game, like everything else that lives as long as it does.
+    private sealed class ActingControl
+    {
+        public Widget? Control { get; set; }
     }
 }
