@@ -47,10 +47,15 @@ public partial class Widget
     }
 
     /// <summary>Runs the work on behalf of this control: what it starts is the control's action.</summary>
-    public void ActFor(Action work)
+    public void ActFor(Action work) => Act(this, work);
+
+    /// <summary>Runs the work on behalf of no control, as a view's own ending does, whatever click brought it about.</summary>
+    public static void ActForNone(Action work) => Act(null, work);
+
+    private static void Act(Widget? control, Action work)
     {
         var outer = Acting;
-        Acting = this;
+        Acting = control;
         try
         {
             work();

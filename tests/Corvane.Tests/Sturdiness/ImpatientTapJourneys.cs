@@ -11,6 +11,7 @@ public sealed class ImpatientTapJourneys
 {
     private const float HeldSeconds = 5;
     private const int MoreTaps = 3;
+    private const string FreeCoins = "/corvane/api/free-award/receive/gold";
 
     /// <summary>The actions that are reached otherwise than as the fault matrix reaches their endpoint.</summary>
     private static readonly Dictionary<string, Approach> s_ownWays = new()
@@ -29,6 +30,36 @@ public sealed class ImpatientTapJourneys
         {
             Arrange = sandbox => sandbox.Player.DealNext(Tier.Zhongji, Sandbox.CardPlan.Gold(5000) with { CanDouble = true }),
         },
+        ["card unlock by advertisement"] = new("/corvane/api/card/unlock", game =>
+        {
+            game.Tap(game.CentreCard.HelpButton);
+            game.WatchAd();
+        })
+        {
+            Arrange = sandbox => sandbox.Player.DealNext(Tier.Chuji, Sandbox.CardPlan.Gold(800) with { NeedsAd = true }),
+            Prepare = game => game.GoToTier(Tier.Chuji),
+        },
+        ["free coins on the home screen"] = new(FreeCoins, game =>
+        {
+            game.Tap(nameof(HomeLayer), "hongbaobtn");
+            game.WatchAd();
+        }),
+        ["free coins on the leaderboard"] = new(FreeCoins, game =>
+        {
+            game.Tap(nameof(Paihangbang), "freeCoinsBtn");
+            game.WatchAd();
+        })
+        {
+            Prepare = game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"),
+        },
+        ["free coins in the farm"] = new(FreeCoins, game =>
+        {
+            game.Tap(Farm, "add");
+            game.WatchAd();
+        })
+        {
+            Prepare = game => game.OpenFarm(),
+        },
         ["harvest doubling"] = new("/corvane/api/farm/harvest", game =>
         {
             game.Tap(Farm, "doublebtn");
@@ -44,8 +75,12 @@ public sealed class ImpatientTapJourneys
         "card unlock",
         "/corvane/api/card/receive",
         "card doubling",
+        "card unlock by advertisement",
         "/corvane/api/card/egg/receive",
         "/corvane/api/free-award/receive/gold",
+        "free coins on the home screen",
+        "free coins on the leaderboard",
+        "free coins in the farm",
         "/corvane/api/lottery/free-lottery",
         "/corvane/api/lottery/exchange",
         "/corvane/api/lottery/receive/",
