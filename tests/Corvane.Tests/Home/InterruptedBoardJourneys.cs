@@ -217,6 +217,29 @@ public sealed class InterruptedBoardJourneys
         AssertAtRest(game, gold: 108_000);
     }
 
+    [Fact]
+    public void A_free_card_whose_unlock_answer_was_lost_plays_no_second_advertisement_once_the_board_knows_it_unlocked()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Chuji, CardPlan.Gold(800) with { NeedsAd = true }));
+        game.GoToTier(Tier.Chuji);
+        game.Sandbox.DropNext(Unlock, afterEffect: true);
+        var board = game.Sandbox.HoldNext(Board);
+        game.Tap(game.CentreCard.HelpButton);
+        game.WatchAd();
+        game.Until(() => board.HasArrived);
+
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(1);
+        Assert.False(game.IsAdPlaying);
+
+        board.Release();
+        game.Play(0.5f);
+        game.PlayCard();
+        Assert.Equal([8], game.AdPositions);
+        Assert.Single(game.RequestsTo(Unlock));
+        AssertAtRest(game, gold: 100_800);
+    }
+
     private static void AssertAtRest(Game game, int gold)
     {
         game.Play(1);
