@@ -49,7 +49,9 @@ internal static class ActionRequests
         }
 
         var release = control.HoldBusy();
-        return (answer => Heard(control, release, () => onAnswer?.Invoke(answer)), () => Heard(control, release, () => onNoAnswer?.Invoke()));
+        return (
+            answer => Heard(control, release, () => onAnswer?.Invoke(answer)),
+            () => Heard(control, release, () => onNoAnswer?.Invoke()));
     }
 
     /// <summary>As <see cref="Hold{T}"/>, for a reply that is not an answer of the platform (the host's, to an advertisement).</summary>

@@ -1,7 +1,7 @@
 namespace Corvane.Widgets;
 
 // A control whose action is under way takes no clicks until the action has ended. A wait that lasts long enough to be
-// noticed dims it and turns a small ring over its centre.
+// noticed dims it under a small turning ring.
 public partial class Widget
 {
     private const double BusyShowsAfterSeconds = 0.3;
