@@ -6,6 +6,9 @@ public partial class Widget
 {
     private const double BusyShowsAfterSeconds = 0.3;
     private const float BusyAlpha = 0.6f;
+
+    /// <summary>Fainter where the ring lies over the label.</summary>
+    private const float BusyUnderRingAlpha = 0.35f;
     private const float RingTurnsPerSecond = 1.2f;
     private const float RingSweepDegrees = 270;
 
@@ -26,6 +29,11 @@ public partial class Widget
     public bool IsBusy => _busyHolds > 0;
 
     private bool ShowsBusy => IsBusy && App.Time.Elapsed - _busySince >= BusyShowsAfterSeconds;
+
+    /// <summary>A wide control's label is centred, so its ring goes to the right end, clear of it.</summary>
+    private bool IsWide => Width >= 3 * Height;
+
+    private float BusyOpacity => IsWide ? BusyAlpha : BusyUnderRingAlpha;
 
     /// <summary>Keeps the control busy until the returned call, which counts once however often it is made.</summary>
     public Action HoldBusy()
@@ -66,14 +74,11 @@ public partial class Widget
         }
     }
 
-    /// <summary>
-    /// Drawn over the content, in the widget's own space, at the opacity of its parent: at the right end of a wide
-    /// control, whose label is centred, and in the middle of any other.
-    /// </summary>
+    /// <summary>Drawn over the content, in the widget's own space, at the opacity of its parent.</summary>
     private void DrawBusyRing(Painter painter)
     {
         var radius = Math.Clamp(Math.Min(Width, Height) / 4, 8, 18);
-        var centre = Width >= 3 * Height ? new Vector2(Width - (Height / 2), Height / 2) : Size / 2;
+        var centre = IsWide ? new Vector2(Width - (Height / 2), Height / 2) : Size / 2;
         var opacity = Math.Clamp(painter.Alpha, 0, 1);
         var turn = (float)(App.Time.Elapsed * RingTurnsPerSecond % 1) * 360;
         using var paint = new SKPaint { IsAntialias = true, Color = s_ringBacking.WithAlpha((byte)(s_ringBacking.Alpha * opacity)) };

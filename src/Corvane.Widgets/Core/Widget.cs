@@ -144,7 +144,7 @@ public partial class Widget : IDisposable
         }
 
         var (alpha, greyed, showsBusy) = (painter.Alpha, painter.Greyed, ShowsBusy);
-        painter.Alpha *= Opacity * (showsBusy ? BusyAlpha : 1);
+        painter.Alpha *= Opacity * (showsBusy ? BusyOpacity : 1);
         painter.Greyed |= Greyed;
         painter.Canvas.Save();
         ApplySpring(painter.Canvas);
