@@ -25,8 +25,12 @@ public partial class Bench
         Step();
     }
 
+    /// <summary>Where the latest tap was made, and the widget that it met there.</summary>
+    public (Vector2 Point, Widget? Target)? LastTap { get; private set; }
+
     public void Tap(Vector2 point)
     {
+        LastTap = (point, Stage.Main.HitTest(point));
         Send(new InputEvent(InputKind.PointerDown, point));
         Send(new InputEvent(InputKind.PointerUp, point));
     }

@@ -85,14 +85,21 @@ public sealed partial class HomeLayer
 
     private void UnlockByAd(CardInfoData card) => GameManager.Instance.WatchAd(AdPosition.UnlockCard, adId =>
     {
-        Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType, adId }, answer =>
-        {
-            if (IsAccepted(answer) && IsOpen)
+        // Until its answer, a touch neither plays the card nor starts another advertisement.
+        card.clientlock = true;
+        Api.PostSigned(
+            NetUrls.unlock,
+            new { card.logId, card.cardType, adId },
+            answer =>
             {
-                card.lockState = 0;
-                playlist.Refresh();
-            }
-        });
+                card.clientlock = false;
+                if (IsAccepted(answer) && IsOpen)
+                {
+                    card.lockState = 0;
+                    playlist.Refresh();
+                }
+            },
+            WhileOpen(() => AskWhetherUnlocked(card)));
     });
 
     /// <summary>Sends the unlock; scratching need not wait for its answer. False when the gold does not suffice.</summary>
@@ -117,7 +124,7 @@ public sealed partial class HomeLayer
 
         accountInfo?.UpdateKouQian(NumberUtils.getRealGold(PriceOf(card.cardType)));
         card.clientlock = true;
-        Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType }, OnAnswer, () => card.clientlock = false);
+        Api.PostSigned(NetUrls.unlock, new { card.logId, card.cardType }, OnAnswer, WhileOpen(() => AskWhetherUnlocked(card)));
         return true;
 
         void OnAnswer(RomateData<object> answer)

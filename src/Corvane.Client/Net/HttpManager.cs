@@ -33,8 +33,15 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     /// <paramref name="errorCallback"/> runs instead when no envelope came.
     /// </summary>
     public void GetDataFromRomate<T>(
-        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null) =>
+        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null)
+    {
+        if (ActionRequests.Covers(url))
+        {
+            (callback, errorCallback) = ActionRequests.Hold(callback, errorCallback);
+        }
+
         StartRoutine(DonwDataFromRomate(url, method, body, callback, errorCallback));
+    }
 
     public void GetDataFromRomate(
         string url, Method method, Dictionary<string, object>? body, Callback<object>? cbk, Callback? ebk) =>

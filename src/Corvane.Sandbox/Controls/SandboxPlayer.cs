@@ -112,6 +112,22 @@ public sealed class SandboxPlayer
     /// <summary>Empties today's stock of the cash-out option at this place in the list, counted from 0.</summary>
     public void SellOutCashOption(int index) => Change(_ => _platform.CashOut.SellOut(_platform.CashOut.Options[index]));
 
+    /// <summary>
+    /// What the account owns and has done today, in one text: balances, counted deeds, payouts, tickets, seed bags and
+    /// plots, exchanges, the waiting egg and the opened envelopes. Two of them differ when anything was paid or spent.
+    /// </summary>
+    public string Books => Read(player => string.Join("; ", [
+        $"uid {player.Uid}, gold {player.Gold}, fen {player.CashFen}, envelopes {player.Envelopes}, cards {player.CardCount}",
+        $"wechat {player.IsWechatBound}, name {player.CashOut.GaveRealName}, phone {player.CashOut.GavePhoneNumber}",
+        "deeds " + string.Join(" ", player.Tally.OfDay.OrderBy(deed => deed.Key, StringComparer.Ordinal).Select(deed => $"{deed.Key}={deed.Value}")),
+        "payouts " + string.Join(" ", player.CashOut.Payouts.Select(payout => $"{payout.Kind}:{payout.Fen}")),
+        "tickets " + string.Join(" ", player.Lottery.Entries.OrderBy(entry => entry.Key).Select(entry =>
+            $"{entry.Key}={entry.Value.Tickets}{(entry.Value.TookFreeTicket ? "+free" : "")}{(entry.Value.IsSettled ? "+settled" : "")}")),
+        "bags " + string.Join(" ", player.Farm.Bags.OrderBy(bag => bag.Key).Select(bag => $"{bag.Key}={bag.Value}")),
+        "plots " + string.Join(" ", player.Farm.Plots.OrderBy(plot => plot.Key).Select(plot => $"{plot.Key}={plot.Value.SeedType}")),
+        $"exchanges {player.Farm.Exchanges.Count}, egg {player.Eggs.Waiting?.LogId}, opened {player.Chat.OpenedIds.Count}",
+    ]));
+
     private T Read<T>(Func<Player, T> read) => _world.Transact(() => read(_platform.Accounts.Current));
 
     private void Change(Action<Player> change) => Read(player =>

@@ -51,6 +51,23 @@ public partial class Widget
     internal void Deliver(EventContext context)
     {
         context.Sender = this;
+        if (context.Kind != WidgetEvent.Click)
+        {
+            Hear(context);
+        }
+        else if (IsBusy)
+        {
+            // Nor do its ancestors hear it: a list would take it for a click on the row.
+            context.StopPropagation();
+        }
+        else
+        {
+            ActFor(() => Hear(context));
+        }
+    }
+
+    private void Hear(EventContext context)
+    {
         OnEvent(context);
         _signals?.GetValueOrDefault(context.Kind)?.Raise(context);
     }

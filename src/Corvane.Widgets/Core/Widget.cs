@@ -143,14 +143,20 @@ public partial class Widget : IDisposable
             return;
         }
 
-        var (alpha, greyed) = (painter.Alpha, painter.Greyed);
-        painter.Alpha *= Opacity;
+        var (alpha, greyed, showsBusy) = (painter.Alpha, painter.Greyed, ShowsBusy);
+        painter.Alpha *= Opacity * (showsBusy ? BusyOpacity : 1);
         painter.Greyed |= Greyed;
         painter.Canvas.Save();
         ApplySpring(painter.Canvas);
         var m = LocalMatrix;
         painter.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         DrawContent(painter);
+        if (showsBusy)
+        {
+            painter.Alpha = alpha * Opacity;
+            DrawBusyRing(painter);
+        }
+
         painter.Canvas.Restore();
         (painter.Alpha, painter.Greyed) = (alpha, greyed);
     }

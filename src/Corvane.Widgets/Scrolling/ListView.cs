@@ -177,7 +177,7 @@ public sealed partial class ListView : Panel
                 Reveal(item);
             }
 
-            Raise(WidgetEvent.ItemClick, item);
+            item.ActFor(() => Raise(WidgetEvent.ItemClick, item));
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class InterruptedBoardJourneys
     private const string Popup = nameof(AwardTipsPop);
     private const string Claim = "/corvane/api/card/receive";
     private const string Board = "/corvane/api/card/info";
+    private const string Unlock = "/corvane/api/card/unlock";
 
     [Fact]
     public void A_theme_dragged_away_during_its_automatic_scratch_frees_the_board_and_is_paid_for_once()
@@ -183,6 +184,60 @@ public sealed class InterruptedBoardJourneys
         game.Tap(nameof(OneBtnMessageDialog), "button");
 
         game.UntilClosed(nameof(OneBtnMessageDialog));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_whose_unlock_answer_was_lost_is_played_once_the_board_has_told_whether_it_was_taken(bool wasTaken)
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { CanDouble = true });
+        game.Sandbox.DropNext(Unlock, afterEffect: wasTaken);
+        var board = game.Sandbox.HoldNext(Board);
+        game.ScratchCentreCard();
+        game.Play(2);
+        Assert.True(game.CentreCard.IsCovered && !game.IsOpen(Popup));
+        game.Until(() => board.HasArrived);
+
+        // Neither the finger nor the help button plays the card until the board has answered.
+        game.ScratchCentreCard();
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(2);
+        Assert.True(game.CentreCard.IsCovered && !game.IsOpen(Popup));
+        Assert.Single(game.RequestsTo(Unlock));
+        game.Screenshot($"board-unlock-{(wasTaken ? "taken" : "not-taken")}-asking");
+
+        board.Release();
+        game.Play(0.5f);
+        game.ScratchCentreCard();
+        game.Tap(Popup, "shuangbei");
+        game.WatchAd();
+        game.TakePrize();
+        Assert.Equal(wasTaken ? 1 : 2, game.RequestsTo(Unlock).Count);
+        AssertAtRest(game, gold: 108_000);
+    }
+
+    [Fact]
+    public void A_free_card_whose_unlock_answer_was_lost_plays_no_second_advertisement_once_the_board_knows_it_unlocked()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Chuji, CardPlan.Gold(800) with { NeedsAd = true }));
+        game.GoToTier(Tier.Chuji);
+        game.Sandbox.DropNext(Unlock, afterEffect: true);
+        var board = game.Sandbox.HoldNext(Board);
+        game.Tap(game.CentreCard.HelpButton);
+        game.WatchAd();
+        game.Until(() => board.HasArrived);
+
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(1);
+        Assert.False(game.IsAdPlaying);
+
+        board.Release();
+        game.Play(0.5f);
+        game.PlayCard();
+        Assert.Equal([8], game.AdPositions);
+        Assert.Single(game.RequestsTo(Unlock));
+        AssertAtRest(game, gold: 100_800);
     }
 
     private static void AssertAtRest(Game game, int gold)

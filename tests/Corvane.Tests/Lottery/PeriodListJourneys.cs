@@ -104,7 +104,7 @@ public sealed class PeriodListJourneys
     }
 
     [Fact]
-    public void Tickets_granted_after_their_popup_has_closed_only_update_the_list()
+    public void A_tap_while_multiplied_tickets_are_granted_starts_no_second_advertisement()
     {
         using var game = Game.AtHome();
         game.OpenLottery();
@@ -113,8 +113,9 @@ public sealed class PeriodListJourneys
         game.Tap(Popup, "jiabei");
         game.WatchAd();
         game.Tap(Popup, "jiabei");
-        game.SkipAd();
-        Assert.False(game.IsOpen(Popup));
+        game.Play(1);
+        Assert.False(game.IsAdPlaying);
+        Assert.Single(game.AdPositions);
 
         answer.Release();
 

@@ -62,7 +62,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
 
         // The board.
-        new("/corvane/api/card/unlock", PlayCard),
+        new("/corvane/api/card/unlock", PlayCardIfUnlocked),
         new("/corvane/api/card/receive", Claim),
         new("/corvane/api/lottery/countdown/", PlayCard),
         new("/corvane/api/card/egg/receive", game => game.CrackEgg())
@@ -277,6 +277,17 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     public static Approach Of(string path) => All.Single(approach => approach.Path == path);
 
     private static void PlayCard(Game game) => game.PlayCard();
+
+    /// <summary>A card whose unlock answer is lost is covered again, and brings no prize to take.</summary>
+    private static void PlayCardIfUnlocked(Game game)
+    {
+        game.Tap(game.CentreCard.HelpButton);
+        game.Until(() => game.IsOpen(nameof(AwardTipsPop)) || game.Alert is not null);
+        if (game.IsOpen(nameof(AwardTipsPop)))
+        {
+            game.TakePrize();
+        }
+    }
 
     private static void Claim(Game game)
     {

@@ -51,7 +51,10 @@ public sealed partial class GameManager
     private void PlayAd(int adId, Callback<int, int>? callback)
     {
         isPlayingAd = true;
-        ProxyManager.Instance.Call(ProxyDefine.SHOW_REWARD_AD, OnReply, adId, 0, "", 0);
+
+        // The control that asked for the advertisement waits on while it plays, and its claim follows from the reply.
+        var reply = ActionRequests.Hold<int, string?>(OnReply);
+        ProxyManager.Instance.Call(ProxyDefine.SHOW_REWARD_AD, (code, text) => reply(code, text), adId, 0, "", 0);
 
         void OnReply(int code, string? text)
         {

@@ -68,8 +68,14 @@ public partial class GUIBase : Window
         // Before the hooks: a close callback may open this view's successor, whose timers have the same names.
         Timers.Dispose();
         _busHandlers.ForEach(entry => GameEventManager.UnregisterEvent(entry.Type, entry.Handler));
-        Close(Immediately: true);
-        App.Log.Guard(OnDestroy);
+
+        // What a view sends as it goes, such as the answer that a popup gives its opener, is no action of the control
+        // whose click closed it.
+        ActForNone(() =>
+        {
+            Close(Immediately: true);
+            App.Log.Guard(OnDestroy);
+        });
         cacheObjs.Clear();
         Dispose();
     }

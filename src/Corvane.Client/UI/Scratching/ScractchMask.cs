@@ -97,7 +97,7 @@ public sealed partial class ScractchMask : Component
     /// <summary>Brings a whole cover back.</summary>
     public void UpdateHelp()
     {
-        auto = false;
+        auto = startDraw = false;
         count = 0;
         havebrush = false;
         help?.Active = true;

@@ -73,7 +73,7 @@ public sealed partial class JiangQuan
         {
             Track.Event(LotteryEvents.FreeTicketMultiplied);
 
-            // A second advertisement, skipped while the answer was under way, has closed the popup.
+            // The popup may have gone while the answer was under way.
             if (popup.IsOpen)
             {
                 popup.updateInfo(tickets);

@@ -134,8 +134,9 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
-        // While the first state is on its way the tap does nothing.
-        if (freeCoinsData is null && !_isUnanswered)
+        // While the first state is on its way the tap does nothing; while a claim is out, no button of any view acts:
+        // the server would refuse to pay for a second advertisement now.
+        if ((freeCoinsData is null && !_isUnanswered) || App.Shared<Shown>().IsClaiming)
         {
             return;
         }
@@ -275,11 +276,14 @@ public sealed class FreeCoinsOffer
     private void Claim(int adid)
     {
         TellView(Watched);
+        var shown = App.Shared<Shown>();
+        shown.IsClaiming = true;
         Api.PostSigned<Awards>(
             NetUrls.ReceiveFreeCoins,
             new { adid },
             answer =>
             {
+                shown.IsClaiming = false;
                 if (answer.TryGetOrAlert(out var gift))
                 {
                     TellView(Claimed);
@@ -288,7 +292,11 @@ public sealed class FreeCoinsOffer
 
                 AskForEveryButton();
             },
-            AskForEveryButton);
+            () =>
+            {
+                shown.IsClaiming = false;
+                AskForEveryButton();
+            });
     }
 
     private void TellView(Callback? hook)
@@ -302,5 +310,8 @@ public sealed class FreeCoinsOffer
     private sealed class Shown
     {
         public List<WeakReference<FreeCoinsOffer>> Buttons { get; } = [];
+
+        /// <summary>True while a claim is on its way.</summary>
+        public bool IsClaiming { get; set; }
     }
 }
