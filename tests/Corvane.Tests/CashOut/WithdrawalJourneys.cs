@@ -77,7 +77,11 @@ public sealed class WithdrawalJourneys
         Assert.True(game.Child<Button>(CashPage, OptionPath(1)).Selected);
         Assert.False(game.Shows(CashPage, OptionPath(1) + "/used"));
         game.Screenshot($"cashout-taken-today-{(bound ? "confirmed" : "after-binding")}");
-        game.LeaveCashOut();
+
+        // Whoever has cashed out is not asked whether to leave without.
+        game.Tap(CashPage, "back");
+        game.Play(0.5f);
+        Assert.False(game.IsOpen(nameof(CashExit)) || game.IsOpen(CashPage));
 
         game.Play(0.5f);
         Assert.False(game.Shows(Bar, "cantixian"));

@@ -30,6 +30,13 @@ public sealed partial class CashOut
         _ => "details",
     };
 
+    /// <summary>A withdrawal has been accepted: the options' limits and the records have changed.</summary>
+    internal void OnPaidOut()
+    {
+        showJine();
+        showRecord();
+    }
+
     private void OpenRecords()
     {
         Track.Event(CashOutEvents.RecordsOpened);

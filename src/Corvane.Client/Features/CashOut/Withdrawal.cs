@@ -31,7 +31,7 @@ public static class Withdrawal
     /// <summary>
     /// Every call is a request, and the server decides. The answer counts even when its dialog has been closed
     /// meanwhile: money has moved, or the user needs to hear why not. Whichever way it was sent, an accepted one has
-    /// spent some of the option's limits, so an open cash-out page asks for the options again.
+    /// spent some of the option's limits and made a record, so an open cash-out page asks for both again.
     /// </summary>
     internal static void Send(convertListData option, Callback onAccepted) =>
         Api.Post(NetUrls.CombineAndDrawAwards, new { option.awardsId, option.fragmentId }, answer =>
@@ -39,7 +39,7 @@ public static class Withdrawal
             if (answer.SucceededOrAlert())
             {
                 GameManager.Account.RefreshAccount();
-                GUIManager.GetView<CashOut>()?.showJine();
+                GUIManager.GetView<CashOut>()?.OnPaidOut();
                 onAccepted();
             }
         });
