@@ -22,6 +22,18 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     public bool AtStart => Reach is null;
 
+    /// <summary>Whether the request pays or spends something.</summary>
+    public bool Pays { get; init; }
+
+    /// <summary>
+    /// The taps that bring the player back to the feature once nothing goes wrong any more. Without them the player takes
+    /// the first way again, which has to ask the endpoint again.
+    /// </summary>
+    public Action<Game>? Again { get; init; }
+
+    /// <summary>What the player finds at the feature, held against the sandbox: null when it works, or what is wrong.</summary>
+    public Func<Game, string?>? Works { get; init; }
+
     public override string ToString() => Path;
 
     private static string Farm => nameof(FarmPanel);
@@ -46,13 +58,21 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         new("/corvane/api/farm/icon", null),
         new("/corvane/api/free-award/gold", null),
         new("/corvane/api/task/scratch-task-progress", null),
-        new("/corvane/api/score/rank/icon", null),
-        new("/corvane/api/card/egg/info", null),
+        new("/corvane/api/score/rank/icon", null)
+        {
+            Works = game => Said(game, nameof(HomeLayer), "meiribang/paiming"),
+        },
+        new("/corvane/api/card/egg/info", null)
+        {
+            Works = game => Said(game, nameof(HomeLayer), "caidan/leftcount"),
+        },
         new("/corvane/api/user-guide/next-step/", null),
         new("/corvane/api/score/yester/rank-me", null),
         new("/corvane/api/common/hot-update", null) { Settings = new() { IsPublished = true } },
         new("/corvane/api/score/yester/receive", game => game.Tap(Award, "button"), Award)
         {
+            Again = Relaunch,
+            Pays = true,
             Arrange = sandbox => sandbox.Player.Score = 500_000,
             Prepare = game =>
             {
@@ -62,43 +82,73 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
 
         // The board.
-        new("/corvane/api/card/unlock", PlayCard),
-        new("/corvane/api/card/receive", Claim),
-        new("/corvane/api/lottery/countdown/", PlayCard),
+        new("/corvane/api/card/unlock", PlayCard) { Pays = true, Again = Stay },
+        new("/corvane/api/card/receive", Claim) { Pays = true, Again = Stay },
+        new("/corvane/api/lottery/countdown/", PlayCard) { Again = Stay },
         new("/corvane/api/card/egg/receive", game => game.CrackEgg())
         {
+            Again = Stay,
+            Pays = true,
             Arrange = sandbox => sandbox.Player.GiveEgg(200),
             Prepare = game => game.Drag(new(560, 380), new(100, 380)),
         },
-        new("/corvane/api/ad/apply/v2", game => game.Tap(nameof(AccountInfo), "Diamondbutton")),
+        new("/corvane/api/ad/apply/v2", game => game.Tap(nameof(AccountInfo), "Diamondbutton"))
+        {
+            Again = Stay,
+            Works = OffersFreeCoins,
+        },
         new("/corvane/api/free-award/receive/gold", game =>
         {
             game.Tap(nameof(AccountInfo), "Diamondbutton");
             game.WatchAd();
-        }),
+        }) {
+            Again = Stay,
+            Works = OffersFreeCoins, Pays = true },
 
         // Pages.
-        new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList)),
-        new("/corvane/api/score/today/rank", game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"), nameof(Paihangbang)),
+        new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList))
+        {
+            Works = game => Listed(game, nameof(EggList), "eggList"),
+        },
+        new("/corvane/api/score/today/rank", game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"), nameof(Paihangbang))
+        {
+            Works = game => Listed(game, nameof(Paihangbang), "list"),
+        },
         new("/corvane/api/score/yester/rank", game => game.Tap(nameof(Paihangbang), "last"), nameof(Paihangbang))
         {
+            Works = game => Listed(game, nameof(Paihangbang), "list"),
             Prepare = game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"),
         },
-        new("/corvane/api/lottery/period-list", game => game.Tap(nameof(HomeLayer), "jiangchilist"), nameof(JiangQuan)),
+        new("/corvane/api/lottery/period-list", game => game.Tap(nameof(HomeLayer), "jiangchilist"), nameof(JiangQuan))
+        {
+            Works = game => Listed(game, List, "list"),
+        },
         new("/corvane/api/lottery/free-lottery", game =>
         {
             game.Tap(game.InPeriod(0, "button"));
             game.Tap(nameof(AwardTipsPop), "putong");
         }, nameof(JiangQuan))
         {
+            Again = game => ToPeriod(game, "buy"),
+            Works = TicketsAgree,
+            Pays = true,
             Prepare = game => game.OpenLottery(),
         },
         new("/corvane/api/lottery/result/", game => game.Tap(game.InPeriod(0, "button")), nameof(JiangQuanInfo))
         {
+            Again = game => ToPeriod(game, "buy"),
+            Works = TicketsAgree,
             Prepare = WithTicket,
         },
         new("/corvane/api/lottery/exchange", game => game.Tap(nameof(JiangQuanInfo), "buy"), nameof(JiangQuanInfo))
         {
+            Again = game =>
+            {
+                ToPeriod(game, "buy");
+                game.Tap(Detail, "buy");
+            },
+            Works = TicketsAgree,
+            Pays = true,
             Prepare = game =>
             {
                 WithTicket(game);
@@ -107,6 +157,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/lottery/receive/", CollectDraw, nameof(JiangQuanInfo))
         {
+            Again = Stay,
+            Pays = true,
             Prepare = game =>
             {
                 WithTicket(game);
@@ -117,10 +169,19 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
                 game.OpenFirstPeriod("chaxun");
             },
         },
-        new("/corvane/api/task/group-info", OpenTasks, nameof(TaskPop)),
-        new("/corvane/api/account/get-list/", OpenTasks, nameof(TaskPop)),
+        new("/corvane/api/task/group-info", OpenTasks, nameof(TaskPop))
+        {
+            Works = game => Listed(game, nameof(TaskPop), "list"),
+        },
+        new("/corvane/api/account/get-list/", OpenTasks, nameof(TaskPop))
+        {
+            Works = game => Listed(game, nameof(TaskPop), "list"),
+        },
         new("/corvane/api/task/finish/", TapTaskReward, nameof(TaskPop))
         {
+            Again = OpenTasks,
+            Works = game => Listed(game, nameof(TaskPop), "list"),
+            Pays = true,
             Arrange = sandbox => sandbox.Player.CardCount = 9,
             Prepare = game =>
             {
@@ -128,11 +189,25 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
                 OpenTasks(game);
             },
         },
-        new("/corvane/api/group/index", TapChat, nameof(RedChat)),
-        new("/corvane/api/group/digest", TapChat, nameof(RedChat)),
-        new("/corvane/api/group/info", game => game.Tap(nameof(RedChat), "redchat/click"), nameof(RedChat)) { Prepare = game => game.OpenChat() },
+        new("/corvane/api/group/index", TapChat, nameof(RedChat))
+        {
+            Works = game => Said(game, Chat, "redchat/message1"),
+        },
+        new("/corvane/api/group/digest", TapChat, nameof(RedChat))
+        {
+            Works = game => Said(game, Chat, "redchat/message1"),
+        },
+        new("/corvane/api/group/info", game => game.Tap(nameof(RedChat), "redchat/click"), nameof(RedChat)) {
+            Works = game => Listed(game, Chat, "redlist"), Prepare = game => game.OpenChat() },
         new("/corvane/api/group/receive", game => game.TapLatestEnvelope(), nameof(RedChat))
         {
+            Again = game =>
+            {
+                game.OpenChat();
+                game.EnterRoom();
+            },
+            Works = game => Listed(game, Chat, "redlist"),
+            Pays = true,
             Prepare = game =>
             {
                 game.OpenChat();
@@ -141,28 +216,50 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/user-guide/step/", game => game.Tap(nameof(RedChat), "msgchat/ok"), nameof(RedChat))
         {
+            Again = Stay,
             Arrange = sandbox => sandbox.Player.ResetGuides(8),
             Prepare = game => game.OpenChat(),
         },
 
         // Cash-out.
-        new("/platform/api/trans/fragment/convertAllList", game => game.OpenCashOut(), Cash),
-        new("/corvane/api/card/count", game => game.OpenCashOut(), Cash),
-        new("/corvane/api/common/cash-popup", game => game.OpenCashOut(), Cash),
-        new("/platform/api/welfareBag/awardsListByAppNew", game => game.OpenCashOut(), Cash),
-        new("/platform/api/trans/fragment/isEjectName", game => game.Withdraw(0), Cash) { Arrange = Wealthy, Prepare = ToCashOut },
+        new("/platform/api/trans/fragment/convertAllList", game => game.OpenCashOut(), Cash)
+        {
+            Works = OffersCash,
+        },
+        new("/corvane/api/card/count", game => game.OpenCashOut(), Cash)
+        {
+            Works = OffersCash,
+        },
+        new("/corvane/api/common/cash-popup", game => game.OpenCashOut(), Cash)
+        {
+            Works = OffersCash,
+        },
+        new("/platform/api/welfareBag/awardsListByAppNew", game => game.OpenCashOut(), Cash)
+        {
+            Works = OffersCash,
+        },
+        new("/platform/api/trans/fragment/isEjectName", game => game.Withdraw(0), Cash) {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(), Arrange = Wealthy, Prepare = ToCashOut },
         new("/platform/api/trans/fragment/combineAndDrawAwards", game => game.Tap(nameof(CashOutTip), "cashOutBtn"), Cash)
         {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(),
+            Pays = true,
             Arrange = Wealthy,
             Prepare = game => ToWithdrawal(game, 0),
         },
         new("/member/api/app/wechat/getAccountByWechat", game => game.AuthoriseTakenWechat(), Cash)
         {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(),
             Arrange = Unbound,
             Prepare = game => ToWithdrawal(game, 1),
         },
         new("/member/api/app/wechat/replaceAccount", game => game.Tap(nameof(OtherAccountTip), "sureBtn"), Cash)
         {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(),
             Arrange = Unbound,
             Prepare = game =>
             {
@@ -175,6 +272,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/member/api/user/receiver/update", game => game.Tap(nameof(CashExchange), "cashOutBtn"), Cash)
         {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(),
             Arrange = Wealthy,
             Settings = new() { GiftCardEdition = true },
             Prepare = game =>
@@ -185,6 +284,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/member/api/user/receiver/updateName", game => game.Tap(nameof(CashOutName), "okBtn"), Cash)
         {
+            Works = OffersCash,
+            Again = game => game.OpenCashOut(),
             Arrange = Wealthy,
             Settings = new() { RealNameForm = true },
             Prepare = game =>
@@ -196,20 +297,33 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
 
         // The farm.
-        new("/corvane/api/farm/info", TapFarm, Farm),
-        new("/corvane/api/farm/free/envelope", TapFarm, Farm),
+        new("/corvane/api/farm/info", TapFarm, Farm)
+        {
+            Works = FarmAgrees,
+        },
+        new("/corvane/api/farm/free/envelope", TapFarm, Farm)
+        {
+            Works = FarmAgrees,
+        },
         new("/corvane/api/farm/receive/free/envelope", game =>
         {
             game.Tap(Farm, "qipaoskeldaclick");
             game.WatchAd();
         }, Farm)
         {
+            Again = game => game.OpenFarm(),
+            Works = FarmAgrees,
+            Pays = true,
             Prepare = game => game.OpenFarm(),
         },
-        new("/corvane/api/farm/seed/list", game => game.TapPlot(0), Farm) { Prepare = game => game.OpenFarm() },
+        new("/corvane/api/farm/seed/list", game => game.TapPlot(0), Farm) {
+            Works = FarmAgrees, Prepare = game => game.OpenFarm() },
         // No button buys a bag without planting it; the scripts do.
         new("/corvane/api/farm/seed/buy/", game => game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = AwardKind.CornSeed, dayBuyResidue = 1 }), Farm)
         {
+            Again = game => game.OpenFarm(),
+            Works = FarmAgrees,
+            Pays = true,
             Prepare = game =>
             {
                 game.OpenFarm();
@@ -218,6 +332,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/plant", game => game.ChooseSeed(Wheat), Farm)
         {
+            Again = game => game.OpenFarm(),
+            Works = FarmAgrees,
+            Pays = true,
             Prepare = game =>
             {
                 game.OpenFarm();
@@ -226,6 +343,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/harvest", game => game.Tap(Farm, "getbtn"), Farm)
         {
+            Again = game => game.OpenFarm(),
+            Works = FarmAgrees,
+            Pays = true,
             Prepare = game =>
             {
                 game.OpenFarm();
@@ -237,6 +357,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/exchange", game => game.Tap(Farm, "exchangebtn"), Farm)
         {
+            Again = game => game.OpenFarm(),
+            Works = FarmAgrees,
+            Pays = true,
             Arrange = sandbox => sandbox.Player.Envelopes = 2500,
             Prepare = game =>
             {
@@ -246,6 +369,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/exchange/log", game => game.Tap(Farm, "recordbtn"), Farm)
         {
+            Works = FarmAgrees,
             Prepare = game =>
             {
                 game.OpenFarm();
@@ -276,7 +400,54 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     public static Approach Of(string path) => All.Single(approach => approach.Path == path);
 
+    /// <summary>Whether a request to <paramref name="path"/> falls under the approach's path, which may end in "/".</summary>
+    public static bool Covers(string pattern, string path) =>
+        pattern.EndsWith('/') ? path.StartsWith(pattern, StringComparison.Ordinal) : path == pattern;
+
     private static void PlayCard(Game game) => game.PlayCard();
+
+    private static void Stay(Game game)
+    {
+    }
+
+    private static void Relaunch(Game game)
+    {
+        game.Restart();
+        game.UntilHome();
+        if (game.IsOpen(Award))
+        {
+            game.Tap(Award, "button");
+        }
+    }
+
+    private static void ToPeriod(Game game, string section)
+    {
+        game.OpenLottery();
+        game.OpenFirstPeriod(section);
+    }
+
+    private static string? Agrees(string what, string shown, string booked) =>
+        shown == booked ? null : $"{what} shows {shown}, the sandbox has {booked}.";
+
+    private static string? Said(Game game, string view, string label) =>
+        game.Shows(view, label) && game.Text(view, label) is [_, ..] ? null : $"{view}/{label} says nothing.";
+
+    private static string? Listed(Game game, string view, string list) =>
+        game.IsOpen(view) && game.Rows(view, list).Count > 0 ? null : $"{view}/{list} lists nothing.";
+
+    private static string? OffersFreeCoins(Game game) =>
+        game.Shows(nameof(AccountInfo), "Diamondbutton") ? null : "The bar offers no free coins.";
+
+    private static string? TicketsAgree(Game game) =>
+        game.IsOpen(Detail)
+            ? Agrees("The period's tickets", game.Text(Detail, "mycount"), game.Sandbox.Player.Tickets(QuickTicket).ToText())
+            : "The period did not open.";
+
+    private static string? FarmAgrees(Game game) =>
+        game.IsOpen(Farm) ? Agrees("The farm's envelopes", game.Text(Farm, "hongbao"), game.Sandbox.Player.Envelopes.ToText()) : "The farm did not open.";
+
+    private static string? OffersCash(Game game) =>
+        game.IsOpen(Cash) && game.Shows(CashPage, OptionPath(0)) ? null : "The cash-out offers no option.";
 
     private static void Claim(Game game)
     {

@@ -100,8 +100,8 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
             return stopped ?? $"The board stayed locked. {Situation()}";
         }
 
-        GameManager.Account.RefreshAccount();
-        game.Play(0.1f);
+        // No refresh here: the bar has to have caught up by what the player did.
+        game.Play(1);
         var shown = (game.Text(nameof(AccountInfo), "userGoldAmount"), game.Text(nameof(AccountInfo), "userDiamondAmount"));
         var booked = (NumberUtils.getRealGold(Player().Gold), Player().CashText + "元");
         return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
