@@ -157,7 +157,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/lottery/receive/", CollectDraw, nameof(JiangQuanInfo))
         {
-            Again = Stay,
+            Again = game => game.OpenLottery(),
+            Works = game => Listed(game, List, "list"),
             Pays = true,
             Prepare = game =>
             {
@@ -441,6 +442,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     private static string? TicketsAgree(Game game) =>
         game.IsOpen(Detail)
             ? Agrees("The period's tickets", game.Text(Detail, "mycount"), game.Sandbox.Player.Tickets(QuickTicket).ToText())
+              ?? Agrees("The period's gold", game.Text(Detail, "userGoldAmount"), NumberUtils.getRealGold(game.Sandbox.Player.Gold))
             : "The period did not open.";
 
     private static string? FarmAgrees(Game game) =>

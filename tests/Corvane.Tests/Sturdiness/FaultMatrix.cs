@@ -151,13 +151,14 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         }
 
         // Some features wait for a cooling or a countdown.
-        var works = approach.Works ?? (approach.AtStart ? AsAtLaunch : _ => null);
-        for (var second = 0; second < ComingBackSeconds && works(game) is not null; second++)
+        var feature = approach.Works ?? (approach.AtStart ? AsAtLaunch : _ => null);
+        string? Works() => feature(game) ?? Hands.BarAgainstBooks(game);
+        for (var second = 0; second < ComingBackSeconds && Works() is not null; second++)
         {
             game.Play(1);
         }
 
-        return works(game);
+        return Works();
     }
 
     /// <summary>What the home screen says, against what a new launch has it say.</summary>
