@@ -379,9 +379,14 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
 
         // The profile.
-        new("/corvane/api/common/config", game => game.Tap(nameof(My), "btnList/feedback"), nameof(Feedback)) { Prepare = OpenMy },
+        new("/corvane/api/common/config", game => game.Tap(nameof(My), "btnList/feedback"), nameof(Feedback))
+        {
+            Prepare = OpenMy,
+            Works = game => Said(game, nameof(Feedback), "qqNumber"),
+        },
         new("/corvane/api/feedback/upload", game => game.Tap(nameof(Feedback), "btnSubmit"), nameof(Feedback))
         {
+            Works = game => game.Text(nameof(Feedback), "feedbackInput") is "" ? null : "The feedback was not taken.",
             Prepare = game =>
             {
                 OpenMy(game);
@@ -407,6 +412,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     private static void PlayCard(Game game) => game.PlayCard();
 
+    /// <summary>For what the recovery comes back to anyway (the board, its cards and eggs), or what shows only once.</summary>
     private static void Stay(Game game)
     {
     }
