@@ -34,6 +34,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     /// <summary>What the player finds at the feature, held against the sandbox: null when it works, or what is wrong.</summary>
     public Func<Game, string?>? Works { get; init; }
 
+    /// <summary>Whether home, in the end, shows what a new launch shows.</summary>
+    public bool SameAtLaunch { get; init; } = true;
+
     public override string ToString() => Path;
 
     private static string Farm => nameof(FarmPanel);
@@ -259,6 +262,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/member/api/app/wechat/replaceAccount", game => game.Tap(nameof(OtherAccountTip), "sureBtn"), Cash)
         {
+            // A switch that the server made but whose answer could not be read leaves the game on the former account
+            // until the next launch, which opens the new one.
+            SameAtLaunch = false,
             Works = OffersCash,
             Again = game => game.OpenCashOut(),
             Arrange = Unbound,

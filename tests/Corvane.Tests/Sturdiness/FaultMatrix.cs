@@ -37,6 +37,9 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     /// <summary>How long a late answer is held when no view of its own waits for it.</summary>
     private const float LateSeconds = 5;
 
+    /// <summary>How often the home widgets ask for their state.</summary>
+    private const float WidgetSeconds = 61;
+
     /// <summary>How long a feature may take to show that it works, such as free coins after their cooling.</summary>
     private const int ComingBackSeconds = 90;
 
@@ -58,6 +61,13 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 
     /// <summary>Texts that count time down, which a new launch cannot show alike.</summary>
     private static readonly Regex s_clock = new(@"\d:\d\d");
+
+    /// <summary>
+    /// What a new launch cannot show alike: the cards, the lottery's icons that page by themselves, the free coins'
+    /// cooling in seconds (which has a check of its own), the cash-out hint that any tap hides, and the farm tab, which
+    /// learns that a crop has ripened only when the farm closes.
+    /// </summary>
+    private static readonly Regex s_moving = new("^(playlist|jiangchilist|Diamondbutton|cantixian|farm/)");
 
     private int _unchanged;
 
@@ -130,6 +140,14 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         }
 
         Assert.Null(ComeBack(game, approach));
+
+        // Once the home widgets have asked again, home shows what a new launch shows.
+        Assert.Null(hands.BackToBoard());
+        game.Play(WidgetSeconds);
+        if (approach.SameAtLaunch)
+        {
+            Assert.Null(AsAtLaunch(game));
+        }
     }
 
     /// <summary>With nothing going wrong any more, the player comes back to the feature, and it works.</summary>
@@ -151,7 +169,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         }
 
         // Some features wait for a cooling or a countdown.
-        var feature = approach.Works ?? (approach.AtStart ? AsAtLaunch : _ => null);
+        var feature = approach.Works ?? (_ => null);
         string? Works() => feature(game) ?? Hands.BarAgainstBooks(game);
         for (var second = 0; second < ComingBackSeconds && Works() is not null; second++)
         {
@@ -167,17 +185,16 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         var shown = HomeTexts();
         game.Restart();
         game.UntilHome();
+        game.Play(2);
         var launched = HomeTexts();
         var differences = launched.Where(text => shown.GetValueOrDefault(text.Key) != text.Value)
             .Select(text => $"{text.Key}: {shown.GetValueOrDefault(text.Key) ?? "nothing"}, after a new launch {text.Value}");
         return string.Join("; ", differences) is [_, ..] said ? $"The home screen differs from a new launch's: {said}" : null;
 
-        // The free coins' cooling counts down in seconds, and has a check of its own.
-        Dictionary<string, string> HomeTexts() => new[] { nameof(HomeLayer), nameof(AccountInfo), nameof(HorseLamp) }
+        Dictionary<string, string> HomeTexts() => new[] { nameof(HomeLayer), nameof(AccountInfo) }
             .Select(view => ShownTexts.Of(game.View(view).Content))
             .SelectMany(texts => texts.Paths.Select(path => (path, text: texts[path]!)))
-            .Where(text => !text.path.StartsWith("playlist", StringComparison.Ordinal) && !text.path.StartsWith("Diamondbutton", StringComparison.Ordinal))
-            .Where(text => !s_clock.IsMatch(text.text))
+            .Where(text => !s_moving.IsMatch(text.path) && !s_clock.IsMatch(text.text))
             .ToDictionary(text => text.path, text => text.text);
     }
 

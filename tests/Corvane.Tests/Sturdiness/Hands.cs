@@ -95,15 +95,19 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
             }
         }
 
-        if (!StriveUntil(() => IsBoardInReach && game.IsBoardFree, relaunch, out var stopped))
+        if (BackToBoard(relaunch) is { } locked)
         {
-            return stopped ?? $"The board stayed locked. {Situation()}";
+            return locked;
         }
 
         // No refresh here: the bar has to have caught up by what the player did.
         game.Play(1);
         return BarAgainstBooks(game);
     }
+
+    /// <summary>Makes for the board until it takes taps. Returns what stood in the way, if anything did.</summary>
+    public string? BackToBoard(Action? relaunch = null) =>
+        StriveUntil(() => IsBoardInReach && game.IsBoardFree, relaunch, out var stop) ? null : stop ?? $"The board stayed locked. {Situation()}";
 
     /// <summary>What the account bar shows against the sandbox's books: null when they agree.</summary>
     public static string? BarAgainstBooks(Game game)
