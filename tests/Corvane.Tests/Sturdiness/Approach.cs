@@ -34,6 +34,9 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     /// <summary>What the player finds at the feature, held against the sandbox: null when it works, or what is wrong.</summary>
     public Func<Game, string?>? Works { get; init; }
 
+    /// <summary>Whether a refusal passes without its message, as the answers of background questions do.</summary>
+    public bool Quiet { get; init; }
+
     /// <summary>Whether home, in the end, shows what a new launch shows.</summary>
     public bool SameAtLaunch { get; init; } = true;
 
@@ -50,17 +53,38 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     [
         // Start-up, in the order of its requests.
         new("/member/api/login/deviceLogin", null),
-        new("/member/api/login/accessToken", null),
+        new("/member/api/login/accessToken", null)
+        {
+            Quiet = true,
+        },
         new("/corvane/api/user/info", null),
-        new("/member/api/user/info/userBindStatus", null),
+        new("/member/api/user/info/userBindStatus", null)
+        {
+            Quiet = true,
+        },
         new("/corvane/api/user/account", null),
-        new("/platform/api/trans/fragment/isCombineJd", null),
-        new("/corvane/api/coin/log-top", null),
+        new("/platform/api/trans/fragment/isCombineJd", null)
+        {
+            Quiet = true,
+        },
+        new("/corvane/api/coin/log-top", null)
+        {
+            Quiet = true,
+        },
         new("/corvane/api/card/info", null),
         new("/corvane/api/lottery/icon", null),
-        new("/corvane/api/farm/icon", null),
-        new("/corvane/api/free-award/gold", null),
-        new("/corvane/api/task/scratch-task-progress", null),
+        new("/corvane/api/farm/icon", null)
+        {
+            Quiet = true,
+        },
+        new("/corvane/api/free-award/gold", null)
+        {
+            Quiet = true,
+        },
+        new("/corvane/api/task/scratch-task-progress", null)
+        {
+            Quiet = true,
+        },
         new("/corvane/api/score/rank/icon", null)
         {
             Works = game => Said(game, nameof(HomeLayer), "meiribang/paiming"),
@@ -69,9 +93,16 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         {
             Works = game => Said(game, nameof(HomeLayer), "caidan/leftcount"),
         },
-        new("/corvane/api/user-guide/next-step/", null),
-        new("/corvane/api/score/yester/rank-me", null),
-        new("/corvane/api/common/hot-update", null) { Settings = new() { IsPublished = true } },
+        new("/corvane/api/user-guide/next-step/", null)
+        {
+            Quiet = true,
+        },
+        new("/corvane/api/score/yester/rank-me", null)
+        {
+            Quiet = true,
+        },
+        new("/corvane/api/common/hot-update", null) {
+            Quiet = true, Settings = new() { IsPublished = true } },
         new("/corvane/api/score/yester/receive", game => game.Tap(Award, "button"), Award)
         {
             Again = Relaunch,
@@ -195,6 +226,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/group/index", TapChat, nameof(RedChat))
         {
+            Quiet = true,
             Works = game => Said(game, Chat, "redchat/message1"),
         },
         new("/corvane/api/group/digest", TapChat, nameof(RedChat))
@@ -220,6 +252,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/user-guide/step/", game => game.Tap(nameof(RedChat), "msgchat/ok"), nameof(RedChat))
         {
+            Quiet = true,
             Again = Stay,
             Arrange = sandbox => sandbox.Player.ResetGuides(8),
             Prepare = game => game.OpenChat(),
@@ -240,9 +273,11 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/platform/api/welfareBag/awardsListByAppNew", game => game.OpenCashOut(), Cash)
         {
+            Quiet = true,
             Works = OffersCash,
         },
         new("/platform/api/trans/fragment/isEjectName", game => game.Withdraw(0), Cash) {
+            Quiet = true,
             Works = OffersCash,
             Again = game => game.OpenCashOut(), Arrange = Wealthy, Prepare = ToCashOut },
         new("/platform/api/trans/fragment/combineAndDrawAwards", game => game.Tap(nameof(CashOutTip), "cashOutBtn"), Cash)
@@ -310,6 +345,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/free/envelope", TapFarm, Farm)
         {
+            Quiet = true,
             Works = FarmAgrees,
         },
         new("/corvane/api/farm/receive/free/envelope", game =>
@@ -318,6 +354,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             game.WatchAd();
         }, Farm)
         {
+            Quiet = true,
             Again = game => game.OpenFarm(),
             Works = FarmAgrees,
             Pays = true,
@@ -387,6 +424,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         // The profile.
         new("/corvane/api/common/config", game => game.Tap(nameof(My), "btnList/feedback"), nameof(Feedback))
         {
+            Quiet = true,
             Prepare = OpenMy,
             Works = game => Said(game, nameof(Feedback), "qqNumber"),
         },
@@ -402,6 +440,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/platform/api/app/version", game => game.Tap(nameof(GameSetting), "update"), nameof(GameSetting))
         {
+            Quiet = true,
             Prepare = game =>
             {
                 OpenMy(game);

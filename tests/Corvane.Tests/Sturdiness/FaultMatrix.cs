@@ -104,6 +104,14 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             game.Restart();
         }
 
+        var told = new HashSet<string>();
+        game.BetweenFrames = () =>
+        {
+            if ((game.Alert ?? (game.IsOpen(nameof(Backdrop)) ? game.Text(nameof(Backdrop), "reason") : null)) is { } said)
+            {
+                told.Add(said);
+            }
+        };
         var held = Inflict(game.Sandbox, path);
         approach.Reach?.Invoke(game);
 
@@ -115,6 +123,13 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             var sent = Sent(game, path);
             game.Play(LateSeconds);
             Assert.Equal(sent, Sent(game, path));
+        }
+
+        if (mishap == Mishap.Refused)
+        {
+            // The server's message reaches the player, unless the question is one that fails without a word.
+            game.Play(1);
+            Assert.Equal(!approach.Quiet, told.Contains(Refusal));
         }
 
         if (mishap == Mishap.Refused && s_signIn.Contains(path))
