@@ -116,7 +116,6 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         approach.Reach?.Invoke(game);
 
         game.Until(() => held?.HasArrived ?? game.Sandbox.WaitingFaultCount == 0, what: $"a request to {path}");
-        Assert.True(_unchanged == 0, "The garbling left the answer as it was.");
         if (mishap == Mishap.DroppedAfterActing)
         {
             // Whatever the server did stands; the client sends it again only when the player asks it to.
@@ -163,6 +162,9 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         {
             Assert.Null(AsAtLaunch(game));
         }
+
+        // Asked last, when the server has long written the answer.
+        Assert.True(_unchanged == 0, "The garbling left the answer as it was.");
     }
 
     /// <summary>With nothing going wrong any more, the player comes back to the feature, and it works.</summary>
