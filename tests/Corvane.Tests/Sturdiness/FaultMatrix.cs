@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Corvane.Sandbox;
 
 namespace Corvane.Tests;
@@ -17,13 +18,17 @@ public enum Mishap
 
     /// <summary>An answer whose values make no sense.</summary>
     Garbled,
+
+    /// <summary>The server acts on the request, and its answer never comes.</summary>
+    DroppedAfterActing,
 }
 
 /// <summary>
 /// One endpoint goes wrong once, in one way, where a player comes to it. Then, with the pointer alone and without a
 /// restart, the player has to leave that screen, get back to the board and be paid for cards, and the account bar has to
-/// agree with the sandbox. Classes split the cases, so that they run side by side: two for each mishap, and one for each
-/// way of garbling.
+/// agree with the sandbox, without anything but the player's taps to bring it up to date. Last, with nothing going wrong
+/// any more, the player comes back to the feature and finds it working. Classes split the cases, so that they run side by
+/// side: two for each of the first three mishaps, one for each way of garbling, and one for the endpoints that pay or spend.
 /// </summary>
 public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 {
@@ -32,12 +37,18 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     /// <summary>How long a late answer is held when no view of its own waits for it.</summary>
     private const float LateSeconds = 5;
 
+    /// <summary>How often the home widgets ask for their state.</summary>
+    private const float WidgetSeconds = 61;
+
+    /// <summary>How long a feature may take to show that it works, such as free coins after their cooling.</summary>
+    private const int ComingBackSeconds = 90;
+
     // The garblings below, by their numbers.
     protected const int MinusOne = 0, LargestInt = 1, Huge = 2, PastInt = 3;
 
     /// <summary>
     /// Numbers and texts that no server should send, in four garblings, each put into every number or every text of a
-    /// payload. Two of them still fit whole numbers; the other two leave records with whole numbers unreadable.
+    /// payload. Two of them still fit whole numbers; in the other two, a whole number reads as 0.
     /// </summary>
     private static readonly (string Number, string Text)[] s_nonsense =
         [("-1", "\"\""), ("2147483647", "\"x\""), ("1e300", "\"1e300\""), ("2147483648", "\"-1\"")];
@@ -52,7 +63,25 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     private static readonly string[] s_secrets =
         ["/member/api/login/accessToken", "/corvane/api/user/info", "/member/api/app/wechat/replaceAccount"];
 
+    /// <summary>What a garbling puts in place of an answer that has no number or text to spoil, by the garbling's number.</summary>
+    private static readonly string[] s_wrecks = ["-1", "\"x\"", "{}", "<html>502 Bad Gateway</html>"];
+
+    /// <summary>Texts that count time down, which a new launch cannot show alike.</summary>
+    private static readonly Regex s_clock = new(@"\d:\d\d");
+
+    /// <summary>
+    /// What a new launch cannot show alike: the cards, the lottery's icons that page by themselves, the free coins'
+    /// cooling in seconds (which has a check of its own), the cash-out hint that any tap hides, and the farm tab, which
+    /// learns that a crop has ripened only when the farm closes.
+    /// </summary>
+    private static readonly Regex s_moving = new("^(playlist|jiangchilist|Diamondbutton|cantixian|farm/)");
+
+    private int _unchanged;
+
     protected static TheoryData<string> All => [.. Approach.All.Select(approach => approach.Path)];
+
+    /// <summary>The endpoints that pay or spend.</summary>
+    protected static TheoryData<string> Paying => [.. Approach.All.Where(approach => approach.Pays).Select(approach => approach.Path)];
 
     /// <summary>The first or the second half of the endpoints.</summary>
     protected static TheoryData<string> Half(int half) =>
@@ -82,10 +111,33 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             game.Restart();
         }
 
+        var told = new HashSet<string>();
+        game.BetweenFrames = () =>
+        {
+            if ((game.Alert ?? (game.IsOpen(nameof(Backdrop)) ? game.Text(nameof(Backdrop), "reason") : null)) is { } said)
+            {
+                told.Add(said);
+            }
+        };
         var held = Inflict(game.Sandbox, path);
         approach.Reach?.Invoke(game);
 
         game.Until(() => held?.HasArrived ?? game.Sandbox.WaitingFaultCount == 0, what: $"a request to {path}");
+        if (mishap == Mishap.DroppedAfterActing)
+        {
+            // Whatever the server did stands; the client sends it again only when the player asks it to.
+            var sent = Sent(game, path);
+            game.Play(LateSeconds);
+            Assert.Equal(sent, Sent(game, path));
+        }
+
+        if (mishap == Mishap.Refused)
+        {
+            // The server's message reaches the player, unless the question is one that fails without a word.
+            game.Play(1);
+            Assert.Equal(!approach.Quiet, told.Contains(Refusal));
+        }
+
         if (mishap == Mishap.Refused && s_signIn.Contains(path))
         {
             // Nobody is signed in: the reason shows, and the player launches the game again.
@@ -107,7 +159,70 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         {
             Assert.Null(hands.Leave(approach.View));
         }
+
+        Assert.Null(ComeBack(game, approach));
+
+        // Once the home widgets have asked again, home shows what a new launch shows.
+        Assert.Null(hands.BackToBoard());
+        game.Play(WidgetSeconds);
+        if (approach.SameAtLaunch)
+        {
+            Assert.Null(AsAtLaunch(game));
+        }
+
+        // Asked last, when the server has long written the answer.
+        Assert.True(_unchanged == 0, "The garbling left the answer as it was.");
     }
+
+    /// <summary>With nothing going wrong any more, the player comes back to the feature, and it works.</summary>
+    private static string? ComeBack(Game game, Approach approach)
+    {
+        if (!approach.AtStart)
+        {
+            var sent = Sent(game, approach.Path);
+            (approach.Again ?? (again =>
+            {
+                approach.Prepare?.Invoke(again);
+                approach.Reach!(again);
+            }))(game);
+            game.Play(1);
+            if (approach.Again is null && Sent(game, approach.Path) == sent)
+            {
+                return $"Coming back did not ask {approach.Path} again.";
+            }
+        }
+
+        // Some features wait for a cooling or a countdown.
+        var feature = approach.Works ?? (_ => null);
+        string? Works() => feature(game) ?? Hands.BarAgainstBooks(game);
+        for (var second = 0; second < ComingBackSeconds && Works() is not null; second++)
+        {
+            game.Play(1);
+        }
+
+        return Works();
+    }
+
+    /// <summary>What the home screen says, against what a new launch has it say.</summary>
+    private static string? AsAtLaunch(Game game)
+    {
+        var shown = HomeTexts();
+        game.Restart();
+        game.UntilHome();
+        game.Play(2);
+        var launched = HomeTexts();
+        var differences = launched.Where(text => shown.GetValueOrDefault(text.Key) != text.Value)
+            .Select(text => $"{text.Key}: {shown.GetValueOrDefault(text.Key) ?? "nothing"}, after a new launch {text.Value}");
+        return string.Join("; ", differences) is [_, ..] said ? $"The home screen differs from a new launch's: {said}" : null;
+
+        Dictionary<string, string> HomeTexts() => new[] { nameof(HomeLayer), nameof(AccountInfo) }
+            .Select(view => ShownTexts.Of(game.View(view).Content))
+            .SelectMany(texts => texts.Paths.Select(path => (path, text: texts[path]!)))
+            .Where(text => !s_moving.IsMatch(text.path) && !s_clock.IsMatch(text.text))
+            .ToDictionary(text => text.path, text => text.text);
+    }
+
+    private static int Sent(Game game, string path) => game.Requests.Count(request => Approach.Covers(path, request.Path));
 
     private static string? Wait(Game game)
     {
@@ -133,6 +248,23 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             }
         }
 
+        // Nothing in the payload to spoil (null, an empty list, flags, or the same nonsense already): the answer itself
+        // goes wrong, in the first of the wrecks from this garbling's own on that changes it.
+        foreach (var wreck in s_wrecks.Skip(nonsense).Concat(s_wrecks.Take(nonsense)))
+        {
+            if (!JsonNode.DeepEquals(root, JsonNode.Parse(answer)))
+            {
+                break;
+            }
+
+            if (wreck == s_wrecks[^1])
+            {
+                return wreck;
+            }
+
+            root["data"] = JsonNode.Parse(wreck);
+        }
+
         return root.ToJsonString();
 
         static IEnumerable<JsonValue> Leaves(JsonNode? node) => node switch
@@ -151,7 +283,19 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             case Mishap.Refused: sandbox.RefuseNext(path, Refusal); break;
             case Mishap.Dropped: sandbox.DropNext(path); break;
             case Mishap.Late: return sandbox.HoldNext(path);
-            default: sandbox.RewriteNext(path, Garble); break;
+            case Mishap.DroppedAfterActing: sandbox.DropNext(path, afterEffect: true); break;
+            default:
+                sandbox.RewriteNext(path, answer =>
+                {
+                    var garbled = Garble(answer);
+                    if (garbled == answer || (garbled.StartsWith('{') && JsonNode.DeepEquals(JsonNode.Parse(garbled), JsonNode.Parse(answer))))
+                    {
+                        Interlocked.Increment(ref _unchanged);
+                    }
+
+                    return garbled;
+                });
+                break;
         }
 
         return null;
@@ -186,6 +330,11 @@ public sealed class LateAnswerMatrix() : FaultMatrix(Mishap.Late)
 public sealed class LateAnswerMatrixContinued() : FaultMatrix(Mishap.Late)
 {
     public static TheoryData<string> Paths => Half(1);
+}
+
+public sealed class DroppedAfterActingMatrix() : FaultMatrix(Mishap.DroppedAfterActing)
+{
+    public static TheoryData<string> Paths => Paying;
 }
 
 public sealed class MinusOneGarbleMatrix() : FaultMatrix(Mishap.Garbled, MinusOne)

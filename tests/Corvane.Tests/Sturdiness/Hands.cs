@@ -95,15 +95,26 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
             }
         }
 
-        if (!StriveUntil(() => IsBoardInReach && game.IsBoardFree, relaunch, out var stopped))
+        if (BackToBoard(relaunch) is { } locked)
         {
-            return stopped ?? $"The board stayed locked. {Situation()}";
+            return locked;
         }
 
-        GameManager.Account.RefreshAccount();
-        game.Play(0.1f);
+        // No refresh here: the bar has to have caught up by what the player did.
+        game.Play(1);
+        return BarAgainstBooks(game);
+    }
+
+    /// <summary>Makes for the board until it takes taps. Returns what stood in the way, if anything did.</summary>
+    public string? BackToBoard(Action? relaunch = null) =>
+        StriveUntil(() => IsBoardInReach && game.IsBoardFree, relaunch, out var stop) ? null : stop ?? $"The board stayed locked. {Situation()}";
+
+    /// <summary>What the account bar shows against the sandbox's books: null when they agree.</summary>
+    public static string? BarAgainstBooks(Game game)
+    {
+        var player = game.Sandbox.Player;
         var shown = (game.Text(nameof(AccountInfo), "userGoldAmount"), game.Text(nameof(AccountInfo), "userDiamondAmount"));
-        var booked = (NumberUtils.getRealGold(Player().Gold), Player().CashText + "元");
+        var booked = (NumberUtils.getRealGold(player.Gold), player.CashText + "元");
         return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
     }
 
