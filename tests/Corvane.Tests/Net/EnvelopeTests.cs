@@ -47,6 +47,21 @@ public sealed class EnvelopeTests
         Assert.Equal((false, 4), (option.isRadbackAutoSend, option.awardsId));
     }
 
+    /// <summary>A record or an element of the wrong shape costs its own place, and the rest of the answer stays.</summary>
+    [Fact]
+    public void A_member_or_an_element_of_the_wrong_shape_counts_as_absent()
+    {
+        var options = Read<List<convertListData>>(
+            """{"data":[{"rmbAmount":0.3,"extParam":"x"},5,"y",[{"rmbAmount":9}],{"rmbAmount":0.5,"extParam":{"needCardCount":4}}]}""").Content!;
+        var rank = Read<RankData>("""{"data":{"rankMe":"x","scoreRanks":[{"nk":"a"},[1],{"nk":"b"}],"time":7}}""").Content!;
+
+        Assert.Equal(new (double, int?)[] { (0.3, null), (0.5, 4) }, options.Select(option => (option.rmbAmount, option.extParam?.needCardCount)));
+        Assert.Null(rank.rankMe);
+        Assert.Equal(["a", "b"], rank.scoreRanks!.Select(row => row.nk));
+        Assert.Equal(7, rank.time);
+        Assert.Throws<JsonException>(() => Read<List<convertListData>>("""{"data":{"rmbAmount":0.3}}""").Content);
+    }
+
     [Theory]
     [InlineData("-1", -1L)]
     [InlineData("2.5", 2.5)]

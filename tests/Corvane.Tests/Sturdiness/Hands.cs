@@ -18,6 +18,11 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
 
     public static IEnumerable<GUIBase> OpenViews => GUIManager.Views.Where(view => view.IsShowing);
 
+    /// <summary>Whether the bar's gold pays for no card of the board: a player then goes for free gold.</summary>
+    public static bool IsShortOfGold =>
+        GUIManager.GetView<HomeLayer>()?.cardData?.cardTypeList is { Count: > 0 } tiers
+        && GameManager.Account.goldCoin < tiers.Where(tier => tier.consume > 0).Select(tier => tier.consume).DefaultIfEmpty(0).Min();
+
     public bool IsBoardInReach =>
         GUIManager.GetView<HomeLayer>() is { selectIndex: > 0 } home && home.GetNowGC() is { } face
         && PointInReach(face.ScratchArea) is not null;
@@ -161,7 +166,9 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
             }
             else
             {
-                PressControl(name => WayOut().IsMatch(name) ? 20 : name.Contains("/wanfa") ? 4 : 1);
+                PressControl(name => WayOut().IsMatch(name) || (IsShortOfGold && name.EndsWith("/Diamondbutton", StringComparison.Ordinal))
+                    ? 20
+                    : name.Contains("/wanfa") ? 4 : 1);
             }
 
             game.Play(0.6f);

@@ -10,7 +10,8 @@ namespace Corvane.Client;
 /// <summary>
 /// The client's JSON dialect. Writing is compact, in declaration order, with nulls. Reading is lenient: a null leaves
 /// a member as constructed and is left out of a typed list, and texts, numbers and booleans stand in for each other
-/// where the meaning is plain.
+/// where the meaning is plain. A value of the wrong shape costs only its own place: a record member that is no record
+/// reads as absent, and an element of a list of records that is no record is left out.
 /// </summary>
 public static class Json
 {
@@ -24,9 +25,10 @@ public static class Json
 
         // Nothing here is embedded in a web page, and the servers expect Chinese text and Base64 as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls, DropNullElements } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls, DropNullElements, GiveWayWhenMisshapen } },
         Converters =
         {
+            new RecordListConverterFactory(),
             new PlainValueConverter(),
             new LenientTextConverter(),
             new LenientBoolConverter(),
@@ -61,9 +63,32 @@ public static class Json
     public static OrderedDictionary<string, object?> MembersOf(object value) =>
         Read<OrderedDictionary<string, object?>>(Write(value)) ?? [];
 
+    /// <summary>A class that is read from a JSON object by its members: the API's records.</summary>
+    internal static bool IsRecord(Type type) =>
+        type.IsClass && type != typeof(string) && type != typeof(object) && !typeof(IEnumerable).IsAssignableFrom(type);
+
+    private static void GiveWayWhenMisshapen(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        foreach (var member in type.Properties.Where(member => member.CustomConverter is null && IsShaped(member.PropertyType)))
+        {
+            member.CustomConverter = (JsonConverter)Activator.CreateInstance(
+                typeof(ShapedOrAbsentConverter<>).MakeGenericType(member.PropertyType))!;
+        }
+    }
+
+    // Records and collections, whose JSON has a shape of its own; texts and plain values read leniently anyway.
+    private static bool IsShaped(Type type) => type.IsClass && type != typeof(string) && type != typeof(object);
+
     private static void DropNullElements(JsonTypeInfo type)
     {
-        if (type.Type.IsGenericType && type.Type.IsAssignableTo(typeof(IList)) && type.ElementType != typeof(object))
+        // Lists of records have a converter of their own, which leaves out nulls too.
+        if (type.Kind == JsonTypeInfoKind.Enumerable && type.Type.IsGenericType && type.Type.IsAssignableTo(typeof(IList))
+            && type.ElementType != typeof(object))
         {
             type.OnDeserialized = static read =>
             {
