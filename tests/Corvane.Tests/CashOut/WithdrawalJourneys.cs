@@ -90,6 +90,28 @@ public sealed class WithdrawalJourneys
         Assert.Equal("再刮[color=#FF9900]5[/color]张卡即可提现¥[color=#FF9900]0.5[/color]元", game.Text(Popup, "di/jiang"));
     }
 
+    // Each edition names what has been done with a used option; one whose stock is gone is sold out in both.
+    [Theory]
+    [InlineData(false, "已提现")]
+    [InlineData(true, "已兑换")]
+    public void A_used_option_says_how_it_was_used_in_each_edition(bool giftCards, string used)
+    {
+        using var game = AtCashOut(fen: 100, settings: new() { GiftCardEdition = giftCards }, arrange: sandbox =>
+            sandbox.RewriteNext(OptionsPath, answer =>
+            {
+                var root = System.Text.Json.Nodes.JsonNode.Parse(answer)!;
+                root["data"]![0]!["todayUserExchangeMax"] = 0;
+                root["data"]![1]!["repoNum"] = 0;
+                return root.ToJsonString();
+            }));
+        game.Until(() => game.Shows(CashPage, OptionPath(0) + "/used"));
+
+        Assert.Equal((used, "已抢光"), (game.Text(CashPage, OptionPath(0) + "/used"), game.Text(CashPage, OptionPath(1) + "/used")));
+        Assert.False(game.Shows(CashPage, OptionPath(2) + "/used"));
+        Assert.True(game.Child<Button>(CashPage, OptionPath(2)).Selected);
+        game.Screenshot($"cashout-used-{(giftCards ? "gift-cards" : "cash")}");
+    }
+
     [Fact]
     public void A_binding_that_no_withdrawal_asked_for_pays_nothing()
     {
