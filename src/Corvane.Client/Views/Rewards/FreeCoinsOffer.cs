@@ -21,14 +21,12 @@ public sealed class FreeCoinsOffer
     private readonly int _adPosition;
     private readonly string _timerName;
 
-    // Set by a claim from any button until a fresh state has come: the server may be cooling by now.
+    // The state is to be asked at the next tap: its question got no answer, so nothing else would ask it again, or a
+    // claim from any button has made it old, since the server may be cooling by now. Cleared by a fresh state.
     private bool _isStale;
 
     // A tap's question for the state is on its way.
     private bool _isAsking;
-
-    // The first question for the state was refused or got no answer, so nothing else would ask it again.
-    private bool _isUnanswered;
 
     /// <summary>Takes the button's click. Nothing is asked before <see cref="InitFreeCoinsBtn"/>.</summary>
     public FreeCoinsOffer(GUIBase view, FreeCoinsForm form, Widget button, int adPosition, string timerName)
@@ -69,9 +67,7 @@ public sealed class FreeCoinsOffer
     private static List<WeakReference<FreeCoinsOffer>> Buttons => App.Shared<Shown>().Buttons;
 
     /// <summary>Asks for the state. <paramref name="cbk"/> hears true once it has been applied, and nothing otherwise.</summary>
-    public void InitFreeCoinsBtn(Callback<bool>? cbk = null)
-    {
-        _isUnanswered = false;
+    public void InitFreeCoinsBtn(Callback<bool>? cbk = null) =>
         Api.Get(
             NetUrls.GetFreeCoinsData,
             _view.WhileOpen<RomateData<FreeCoinsData>>(answer =>
@@ -83,11 +79,10 @@ public sealed class FreeCoinsOffer
                 }
                 else
                 {
-                    _isUnanswered = true;
+                    _isStale = true;
                 }
             }),
-            _view.WhileOpen(() => _isUnanswered = true));
-    }
+            _view.WhileOpen(() => _isStale = true));
 
     /// <summary>
     /// Counts a cooling offer down once a second, and makes it ready at the firing after the one that showed 0: a
@@ -134,20 +129,23 @@ public sealed class FreeCoinsOffer
     /// <summary>The tap.</summary>
     public void WatchAdAndGetCoins()
     {
-        // While the first state is on its way the tap does nothing; while a claim is out, no button of any view acts:
-        // the server would refuse to pay for a second advertisement now.
-        if ((freeCoinsData is null && !_isUnanswered) || App.Shared<Shown>().IsClaiming)
+        // While a claim is out, no button of any view acts: the server would refuse to pay for a second advertisement.
+        if (App.Shared<Shown>().IsClaiming)
         {
             return;
         }
 
-        if (freeCoinsData is null || _isStale)
+        if (_isStale)
         {
             AskThenTap();
             return;
         }
 
-        var offer = freeCoinsData;
+        // While the first state is on its way, the tap does nothing.
+        if (freeCoinsData is not { } offer)
+        {
+            return;
+        }
 
         TrackIfSet(TapEvent);
         if (_form != FreeCoinsForm.Envelope && offer.state is LimitReached or Cooling)
