@@ -61,7 +61,7 @@ public sealed class PlantingJourneys
         game.Screenshot("farm-growing");
 
         game.Tap(Farm, "backBtn");
-        Assert.Equal("ripe", game.View(Farm).Controller("leave").Page);
+        Assert.Equal(("ripe", 1), (game.View(Farm).Controller("leave").Page, game.View(Farm).Controller("leave").Index));
         game.Screenshot("farm-leave-ripe", after: 0.4f);
         game.Tap(Farm, "stay");
         game.Tap(Farm, "backBtn");
