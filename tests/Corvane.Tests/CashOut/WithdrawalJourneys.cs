@@ -241,10 +241,18 @@ public sealed class WithdrawalJourneys
         game.Shown(nameof(CashExit)).ShouldShow(("n4", "不兑换了吗?"), ("exit/title", "不兑换了"));
         game.Tap(nameof(CashExit), "ok");
         game.Withdraw(1);
+
+        // The sheet says what binding does in either edition; only the standard one pays into WeChat.
+        Assert.Equal("绑定后，此账号将与你的微信关联。\n这是模拟授权，不会连接真实的微信。", game.WechatNote);
         game.AuthoriseWechat();
         game.Portray(nameof(CashExchange), "cashout-gift-card");
         game.Shown(nameof(CashExchange)).ShouldShow(("coinRmb", "0.8"), ("rmbAmount", "-0.5"));
         game.Tap(nameof(CashExchange), "cashOutBtn");
+
+        // The card is paid at once, and its code is in the records already.
+        game.Until(() => game.Shows(nameof(CashExchange), "exit"));
+        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", "卡密已发放"), ("n31", "请到兑换记录查看"));
+        game.Screenshot("cashout-gift-card-done", after: 0.4f);
         game.Tap(nameof(CashExchange), "exit");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
         game.Withdraw(1);
@@ -286,6 +294,7 @@ public sealed class WithdrawalJourneys
 
         game.Tap(nameof(CashExchange), "cashOutBtn");
         game.Until(() => game.Shows(nameof(CashExchange), "ok") && game.Text(CashPage, "money") == "0");
+        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", "兑换已提交"), ("n31", "需客服审核，请耐心等待，进度请到兑换记录查看"));
         game.Screenshot("cashout-top-up-done");
         Assert.Equal([100], game.Sandbox.Player.CashOuts);
         game.Tap(nameof(CashExchange), "ok");
