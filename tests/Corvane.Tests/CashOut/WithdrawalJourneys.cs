@@ -248,11 +248,6 @@ public sealed class WithdrawalJourneys
         game.Portray(nameof(CashExchange), "cashout-gift-card");
         game.Shown(nameof(CashExchange)).ShouldShow(("coinRmb", "0.8"), ("rmbAmount", "-0.5"));
         game.Tap(nameof(CashExchange), "cashOutBtn");
-
-        // The card is paid at once, and its code is in the records already.
-        game.Until(() => game.Shows(nameof(CashExchange), "exit"));
-        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", "卡密已发放"), ("n31", "请到兑换记录查看"));
-        game.Screenshot("cashout-gift-card-done", after: 0.4f);
         game.Tap(nameof(CashExchange), "exit");
         Assert.Equal([50], game.Sandbox.Player.CashOuts);
         game.Withdraw(1);
@@ -268,6 +263,22 @@ public sealed class WithdrawalJourneys
         game.SitOutAlert("复制成功");
         Assert.Matches("^DEMO(-[0-9A-F]{4}){3}$", game.Device.Clipboard);
         game.AssertNeverLogged(game.Device.Clipboard);
+    }
+
+    // A small card is paid at once, its code in the records by the time the answer comes; a larger one waits for a review.
+    [Theory]
+    [InlineData(50, 1, "卡密已发放", "请到兑换记录查看")]
+    [InlineData(500, 3, "兑换已提交", "卡密发放后，请到兑换记录查看")]
+    public void An_exchanged_gift_card_says_whether_its_code_is_there_yet(int fen, int option, string verdict, string remark)
+    {
+        using var game = AtCashOut(fen, cards: 200, settings: new GameSettings { GiftCardEdition = true });
+        game.Withdraw(option);
+        game.Tap(nameof(CashExchange), "cashOutBtn");
+        game.UntilShown(nameof(CashExchange), "exit");
+
+        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", verdict), ("n31", remark));
+        Assert.Equal([fen], game.Sandbox.Player.CashOuts);
+        game.Screenshot($"cashout-gift-card-done-{fen.ToText()}", after: 0.4f);
     }
 
     [Fact]
