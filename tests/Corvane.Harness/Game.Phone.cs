@@ -28,6 +28,9 @@ public sealed partial class Game
 
     public void SkipAd() => TapPhone("RewardedAd/skip");
 
+    /// <summary>What the WeChat sheet tells the player about the binding.</summary>
+    public string WechatNote => PhoneScreen("WechatSheet").Child("sheet/note").Text;
+
     public void AuthoriseWechat() => TapPhone("WechatSheet/sheet/authorise");
 
     /// <summary>Authorises an identity that belongs to another account.</summary>

@@ -55,7 +55,7 @@ public partial class Widget
         {
             Hear(context);
         }
-        else if (IsBusy)
+        else if (IsBusy || HasJustComeToCost)
         {
             // Nor do its ancestors hear it: a list would take it for a click on the row.
             context.StopPropagation();

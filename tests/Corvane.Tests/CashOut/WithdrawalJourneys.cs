@@ -241,6 +241,9 @@ public sealed class WithdrawalJourneys
         game.Shown(nameof(CashExit)).ShouldShow(("n4", "不兑换了吗?"), ("exit/title", "不兑换了"));
         game.Tap(nameof(CashExit), "ok");
         game.Withdraw(1);
+
+        // The sheet says what binding does in either edition; only the standard one pays into WeChat.
+        Assert.Equal("绑定后，此账号将与你的微信关联。\n这是模拟授权，不会连接真实的微信。", game.WechatNote);
         game.AuthoriseWechat();
         game.Portray(nameof(CashExchange), "cashout-gift-card");
         game.Shown(nameof(CashExchange)).ShouldShow(("coinRmb", "0.8"), ("rmbAmount", "-0.5"));
@@ -260,6 +263,22 @@ public sealed class WithdrawalJourneys
         game.SitOutAlert("复制成功");
         Assert.Matches("^DEMO(-[0-9A-F]{4}){3}$", game.Device.Clipboard);
         game.AssertNeverLogged(game.Device.Clipboard);
+    }
+
+    // A small card is paid at once, its code in the records by the time the answer comes; a larger one waits for a review.
+    [Theory]
+    [InlineData(50, 1, "卡密已发放", "请到兑换记录查看")]
+    [InlineData(500, 3, "兑换已提交", "卡密发放后，请到兑换记录查看")]
+    public void An_exchanged_gift_card_says_whether_its_code_is_there_yet(int fen, int option, string verdict, string remark)
+    {
+        using var game = AtCashOut(fen, cards: 200, settings: new GameSettings { GiftCardEdition = true });
+        game.Withdraw(option);
+        game.Tap(nameof(CashExchange), "cashOutBtn");
+        game.UntilShown(nameof(CashExchange), "exit");
+
+        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", verdict), ("n31", remark));
+        Assert.Equal([fen], game.Sandbox.Player.CashOuts);
+        game.Screenshot($"cashout-gift-card-done-{fen.ToText()}", after: 0.4f);
     }
 
     [Fact]
@@ -286,6 +305,7 @@ public sealed class WithdrawalJourneys
 
         game.Tap(nameof(CashExchange), "cashOutBtn");
         game.Until(() => game.Shows(nameof(CashExchange), "ok") && game.Text(CashPage, "money") == "0");
+        game.Shown(nameof(CashExchange)).ShouldShow(("verdict", "兑换已提交"), ("n31", "需客服审核，请耐心等待，进度请到兑换记录查看"));
         game.Screenshot("cashout-top-up-done");
         Assert.Equal([100], game.Sandbox.Player.CashOuts);
         game.Tap(nameof(CashExchange), "ok");

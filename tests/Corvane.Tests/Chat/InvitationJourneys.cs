@@ -26,7 +26,12 @@ public sealed class InvitationJourneys
         Assert.True(TimerManager.Instance.IsRunning("redInvite"));
         Assert.False(TimerManager.Instance.IsRunning("chatredtimer"));
         var envelope = game.Envelopes("sealed")[^1];
-        Assert.Equal(envelope.LocalToStage(default), game.View(Chat).Child("newtalk").LocalToStage(default));
+        var guide = game.View(Chat).Child("newtalk");
+        Assert.Equal(envelope.LocalToStage(default), guide.LocalToStage(default));
+
+        // It lies on the envelope's line, and hides nothing of the message above it.
+        var line = envelope.LocalToStage(default).Y;
+        Assert.All(Bench.ShownIn(guide), part => Assert.True(part.LocalToStage(default).Y >= line, $"{part} reaches above its line"));
 
         game.Tap(Chat, "newtalk/ok");
         game.WatchAd();

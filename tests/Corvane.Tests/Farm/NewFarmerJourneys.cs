@@ -90,10 +90,11 @@ public sealed class NewFarmerJourneys
         Assert.False(game.IsOpen(Farm));
     }
 
+    // The notice keeps page 0 for the first leave and page 1 for crops waiting; the bare field's text comes after them.
     [Theory]
-    [InlineData(false, "现在地里没有作物，\n种下后离开也会继续生长哦！")]
-    [InlineData(true, "离开后作物会继续生长，\n记得回来收获红包哦！")]
-    public void The_first_leave_speaks_of_crops_only_when_some_are_planted(bool plants, string notice)
+    [InlineData(false, "现在地里没有作物，\n种下后离开也会继续生长哦！", 2)]
+    [InlineData(true, "离开后作物会继续生长，\n记得回来收获红包哦！", 0)]
+    public void The_first_leave_speaks_of_crops_only_when_some_are_planted(bool plants, string notice, int page)
     {
         using var game = Game.AtHome();
         game.OpenFarm();
@@ -103,6 +104,7 @@ public sealed class NewFarmerJourneys
         }
 
         game.Tap(Farm, "backBtn");
+        Assert.Equal(page, game.View(Farm).Controller("leave").Index);
         var shown = game.Shown(Farm).ToString();
         Assert.Contains(notice, shown, StringComparison.Ordinal);
         Assert.Single(new[] { "没有作物", "作物会继续生长" }, text => shown.Contains(text, StringComparison.Ordinal));

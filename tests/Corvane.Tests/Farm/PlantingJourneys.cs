@@ -61,7 +61,7 @@ public sealed class PlantingJourneys
         game.Screenshot("farm-growing");
 
         game.Tap(Farm, "backBtn");
-        Assert.Equal("ripe", game.View(Farm).Controller("leave").Page);
+        Assert.Equal(("ripe", 1), (game.View(Farm).Controller("leave").Page, game.View(Farm).Controller("leave").Index));
         game.Screenshot("farm-leave-ripe", after: 0.4f);
         game.Tap(Farm, "stay");
         game.Tap(Farm, "backBtn");
@@ -139,6 +139,35 @@ public sealed class PlantingJourneys
         answer.Release();
         game.Until(() => game.Plot(0).State == PlotState.Growing);
         Assert.Equal(2, game.RequestsTo(FarmApi + "plant").Count);
+    }
+
+    // The bag planted, the drawer is drawn again and the same button now sells one: the second tap must not buy it.
+    [Fact]
+    public void A_double_tap_on_a_free_seed_plants_it_and_buys_none()
+    {
+        const float GapSeconds = 0.15f;
+        using var game = AtFarm();
+        var gold = game.Sandbox.Player.Gold;
+        game.TapPlot(0);
+        game.Tap(game.Seed(Wheat).Child("zhongzhi"));
+        var (spot, button) = game.LastTap!.Value;
+
+        game.Play(GapSeconds - Bench.FrameSeconds);
+        Assert.Equal("1000金币", game.Seed(Wheat).Child("zhongzhi/title").Text);
+        Assert.True(Stage.Main.HitTest(spot)?.IsWithin(game.Seed(Wheat).Child("zhongzhi")));
+        game.Tap(spot);
+        game.Play(1);
+
+        Assert.Single(game.RequestsTo(FarmApi + "plant"));
+        Assert.Equal((gold, 0), (game.Sandbox.Player.Gold, game.Sandbox.Player.SeedBags(AwardKind.WheatSeed)));
+        game.UntilBarMatchesSandbox();
+        Assert.Equal("10万", game.Text(Farm, "addnum"));
+
+        // Once the time of a double tap is over, a tap buys as the button says.
+        game.ChooseSeed(Wheat);
+        game.Until(() => game.Sandbox.Player.Gold == gold - 1000);
+        Assert.Equal(2, game.RequestsTo(FarmApi + "plant").Count);
+        game.UntilBarMatchesSandbox();
     }
 
     [Fact]

@@ -91,8 +91,8 @@ public sealed partial class RedChat
     }
 
     /// <summary>
-    /// The guide has no mask, so the room still scrolls under it: it stays over its envelope, and shows only while
-    /// the envelope and the guide's bubble lie within the room.
+    /// The guide has no mask, so the room still scrolls under it: it stays over its envelope's line, and shows only
+    /// while that line lies within the room.
     /// </summary>
     private void FollowGuidedLine()
     {
@@ -103,8 +103,7 @@ public sealed partial class RedChat
 
         newtalk.Position = guidedLine.LocalTo(Content, Vector2.Zero);
         var room = redList.LocalTo(Content, Vector2.Zero).Y;
-        var reach = newtalk.Children.Where(child => child.Visible).Select(child => child.Corner.Y).Append(0).Min();
-        newtalk.Visible = newtalk.Y + reach >= room && newtalk.Y + newtalk.Height <= room + redList.Height;
+        newtalk.Visible = newtalk.Y >= room && newtalk.Y + newtalk.Height <= room + redList.Height;
     }
 
     /// <summary>Takes the guide away until the room shows again and asks whether it is still due.</summary>

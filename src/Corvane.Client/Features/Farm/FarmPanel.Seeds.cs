@@ -46,6 +46,7 @@ public sealed partial class FarmPanel
         var button = item.Child<Button>("zhongzhi");
         button.Controller("state").Page = isOwned ? "owned" : "buy";
         button.Text = NumberUtils.getRealGold(seed.buyPrice) + "金币";
+        button.Costs = !isOwned;
         button.Touchable = true;
         button.Data = index;
         button.Clicked.Set(() => ChooseSeed(seed, button));

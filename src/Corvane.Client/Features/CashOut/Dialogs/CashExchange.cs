@@ -64,6 +64,12 @@ public sealed class CashExchange : GUIBase
         {
             Child("n31").Text = "需客服审核，请耐心等待，进度请到兑换记录查看";
         }
+        else if (option.isRadbackAutoSend)
+        {
+            // A card paid at once has its code in the records as soon as the answer comes.
+            Child("verdict").Text = "卡密已发放";
+            Child("n31").Text = "请到兑换记录查看";
+        }
     }
 
     private void TopUp(convertListData option, string number)
