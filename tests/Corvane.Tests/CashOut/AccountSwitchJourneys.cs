@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Corvane.Sandbox;
 using static Corvane.Tests.CashOutSteps;
 
 namespace Corvane.Tests;
@@ -5,6 +7,9 @@ namespace Corvane.Tests;
 public sealed class AccountSwitchJourneys
 {
     private const string SwitchPath = "/member/api/app/wechat/replaceAccount";
+    private const string UserInfoPath = "/corvane/api/user/info";
+    private const string UnlockPath = "/corvane/api/card/unlock";
+    private const string ClaimPath = "/corvane/api/card/receive";
 
     [Fact]
     public void Keeping_the_account_or_a_refused_switch_changes_nothing()
@@ -76,6 +81,57 @@ public sealed class AccountSwitchJourneys
         game.Restart();
         game.UntilSignedIn();
         Assert.Equal(uid, GameManager.Account.userInfoData.uid);
+    }
+
+    // The other account's token is in use before its keys have come: a card played meanwhile is the first account's,
+    // and goes with its token and its keys.
+    [Fact]
+    public void A_card_played_while_the_other_account_is_on_its_way_is_paid_to_the_first_one()
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000));
+        var (first, token, kv) = (game.Sandbox.Player.Uid, LocalDataManager.Instance.AccessToken, GameManager.Account.userInfoData.kv);
+        var cards = game.Sandbox.Player.CardCount;
+        var alerts = new List<string>();
+        game.BetweenFrames = () =>
+        {
+            if (game.Alert is { } alert && alerts.LastOrDefault() != alert)
+            {
+                alerts.Add(alert);
+            }
+        };
+        var user = game.Sandbox.HoldNext(UserInfoPath);
+        SwitchFromProfile(game);
+        game.Until(() => user.HasArrived);
+
+        game.Tap(nameof(ChooseAccount), "backBtn");
+        game.Tap(nameof(AccountInfo), "guaguaka");
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(1);
+        Assert.Empty(alerts);
+        game.TakePrize();
+        Assert.Equal(cards + 1, game.Sandbox.PlayerOf(first).CardCount);
+        var signed = game.RequestsTo(UnlockPath).Concat(game.RequestsTo(ClaimPath))
+            .Select(request => (request.Header("Authorization"), JsonNode.Parse(request.Body)!["kv"]?.GetValue<string>()));
+        Assert.Equal([(token, kv), (token, kv)], signed);
+
+        user.Release();
+        game.SitOutAlert("更换账号成功！");
+        Assert.Equal(["更换账号成功！"], alerts);
+        Assert.NotEqual(first, GameManager.Account.userInfoData.uid);
+        game.UntilBarMatchesSandbox();
+    }
+
+    /// <summary>Binds, from the profile, a WeChat identity that another account has, and confirms the switch to it.</summary>
+    private static void SwitchFromProfile(Game game)
+    {
+        game.Tap(nameof(AccountInfo), "my");
+        game.Tap(nameof(My), "bindBtn");
+        game.AuthoriseTakenWechat();
+        game.Until(() => game.Text(nameof(ChooseAccount), "otherBtn/name") == "刮卡老玩家");
+        game.Tap(nameof(ChooseAccount), "otherBtn");
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(6);
+        game.Tap(nameof(OtherAccountTip), "sureBtn");
     }
 
     private static Game AtTheChoice(int option)

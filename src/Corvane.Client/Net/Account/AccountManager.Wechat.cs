@@ -81,12 +81,13 @@ public sealed partial class AccountManager
     private void OnBound()
     {
         hasBindWechat = true;
+        var accessToken = LocalDataManager.Instance.AccessToken;
         Api.Get<UserInfoData>(NetUrls.GetUserInfo, answer =>
         {
             // A record without the session's keys would cost the ones that work.
             if (answer.TryGet(out var user) && user is { kv.Length: > 0, sk.Length: > 0 })
             {
-                onRefreshAccount(user);
+                onRefreshAccount(user, accessToken);
             }
 
             GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);

@@ -28,17 +28,20 @@ public sealed partial class AccountManager
         }
     }
 
-    /// <summary>Empty until the first answer of the server.</summary>
+    private UserInfoData _user = new();
+
+    /// <summary>Empty until the first answer of the server. What is set here came with the present access token.</summary>
     public UserInfoData userInfoData
     {
-        get;
-        set
-        {
-            field = value;
-            Secrets.Remember(value.kv);
-            Secrets.Remember(value.sk);
-        }
-    } = new();
+        get => _user;
+        set => TakeUser(value, LocalDataManager.Instance.AccessToken);
+    }
+
+    /// <summary>
+    /// The access token that the keys of <see cref="userInfoData"/> came with. Signed requests go with it, since during an
+    /// account switch the new token is in use before the new keys have come.
+    /// </summary>
+    internal string SigningToken { get; private set; } = "";
 
     public int goldCoin
     {
@@ -99,7 +102,7 @@ public sealed partial class AccountManager
 
             goldCoin = user.goldCoin;
             coinRmb = user.coinRmb ?? "";
-            onRefreshAccount(user);
+            onRefreshAccount(user, accessToken);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
             callBack(true, "");
         }
@@ -128,9 +131,12 @@ public sealed partial class AccountManager
         });
     }
 
-    public void onRefreshAccount(UserInfoData user)
+    public void onRefreshAccount(UserInfoData user) => onRefreshAccount(user, LocalDataManager.Instance.AccessToken);
+
+    /// <summary>Takes the user information that <paramref name="accessToken"/> was answered, and reads the balances again.</summary>
+    internal void onRefreshAccount(UserInfoData user, string accessToken)
     {
-        userInfoData = user;
+        TakeUser(user, accessToken);
         RefreshAccount();
     }
 
@@ -165,6 +171,14 @@ public sealed partial class AccountManager
         {
             _serverTimestamp = beat.timestamp != 0 ? beat.timestamp : TimerTool.UnixNow;
         }
+    }
+
+    private void TakeUser(UserInfoData user, string accessToken)
+    {
+        _user = user;
+        SigningToken = accessToken;
+        Secrets.Remember(user.kv);
+        Secrets.Remember(user.sk);
     }
 
     internal void StopListening()
