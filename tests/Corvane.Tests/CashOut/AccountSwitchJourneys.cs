@@ -10,6 +10,7 @@ public sealed class AccountSwitchJourneys
     private const string UserInfoPath = "/corvane/api/user/info";
     private const string UnlockPath = "/corvane/api/card/unlock";
     private const string ClaimPath = "/corvane/api/card/receive";
+    private const string TaskPath = "/corvane/api/task/scratch-task-progress";
 
     [Fact]
     public void Keeping_the_account_or_a_refused_switch_changes_nothing()
@@ -119,6 +120,49 @@ public sealed class AccountSwitchJourneys
         Assert.Equal(["更换账号成功！"], alerts);
         Assert.NotEqual(first, GameManager.Account.userInfoData.uid);
         game.UntilBarMatchesSandbox();
+    }
+
+    // When the other account's task cannot be had, the tab shows no task rather than the first account's countdown.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_switch_the_bar_shows_the_task_and_the_free_coins_of_the_other_account(bool taskIsAnswered)
+    {
+        const string Bar = nameof(AccountInfo);
+        using var game = Game.AtHome(sandbox =>
+        {
+            sandbox.Player.CardCount = 1;
+            sandbox.Player.UseUpFreeCoins();
+        });
+        var coins = game.View(Bar).Child("Diamondbutton");
+        game.UntilShown(Bar, "task/jindu");
+        Assert.Equal(("1/3", true), (game.Text(Bar, "task/jindu"), coins.Greyed));
+
+        // The other account comes a minute later, so its new user's task has more time left than the first one's.
+        game.Play(60);
+        var left = game.Text(Bar, "task");
+        if (!taskIsAnswered)
+        {
+            game.Sandbox.RefuseNext(TaskPath, "稍后再试");
+        }
+
+        SwitchFromProfile(game);
+        game.SitOutAlert("更换账号成功！");
+        game.Portray(Bar, taskIsAnswered ? "account-switched" : "account-switched-without-task");
+
+        Assert.Equal((false, "增加"), (coins.Greyed, coins.Text));
+        if (taskIsAnswered)
+        {
+            Assert.Equal("领奖", game.Text(Bar, "task/jindu"));
+            Assert.True(string.CompareOrdinal(game.Text(Bar, "task"), left) > 0, $"The task tab counts {game.Text(Bar, "task")} down.");
+        }
+        else
+        {
+            Assert.Equal(("任务", false), (game.Text(Bar, "task"), game.Shows(Bar, "task/jindu")));
+        }
+
+        game.Tap(coins);
+        game.Until(() => game.IsAdPlaying);
     }
 
     /// <summary>Binds, from the profile, a WeChat identity that another account has, and confirms the switch to it.</summary>

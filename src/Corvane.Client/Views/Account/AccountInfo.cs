@@ -38,7 +38,16 @@ public sealed partial class AccountInfo : GUIBase
         FreeCoins.InitFreeCoinsBtn();
         RefreshFarm();
         Listen(GameEventTypes.EVENT_RECEIVE_CARD, (_, _) => UpdateNewPlayer());
+        Listen(GameEventTypes.EVENT_BIND_WECHAT, (_, _) => OnAccountChanged());
         UpdateNewPlayer();
+    }
+
+    // The account may now be another one: what the bar knows of the old one's task and free coins is asked again.
+    private void OnAccountChanged()
+    {
+        ForgetNewPlayer();
+        UpdateNewPlayer();
+        FreeCoins?.InitFreeCoinsBtn();
     }
 
     private static void onRmbOpenPop()
