@@ -27,12 +27,9 @@ public static class Api
         string url, object body, Callback<RomateData<object>>? onAnswer = null, Callback? onNoAnswer = null) =>
         Post<object>(url, body, onAnswer, onNoAnswer);
 
-    /// <summary>
-    /// Posts the content encrypted under the session's key, with the time stamp "ts" appended to it, as the access token
-    /// that the session's keys came with.
-    /// </summary>
+    /// <summary>Posts the content encrypted under the session's key, with the time stamp "ts" appended to it.</summary>
     public static void PostSigned<T>(string url, object content, Callback<RomateData<T>> onAnswer, Callback? onNoAnswer = null) =>
-        SendSigned(url, content, MicrosecondsPerMillisecond, onAnswer, onNoAnswer);
+        Post(url, Sign(content, MicrosecondsPerMillisecond), onAnswer, onNoAnswer);
 
     /// <inheritdoc cref="PostSigned{T}"/>
     public static void PostSigned(
@@ -42,15 +39,12 @@ public static class Api
     /// <summary>For the lottery's free tickets, where the server expects "ts" in plain milliseconds.</summary>
     public static void PostSignedInMilliseconds<T>(
         string url, object content, Callback<RomateData<T>> onAnswer, Callback? onNoAnswer = null) =>
-        SendSigned(url, content, 1, onAnswer, onNoAnswer);
+        Post(url, Sign(content, 1), onAnswer, onNoAnswer);
 
-    private static void SendSigned<T>(
-        string url, object content, long unitsPerMillisecond, Callback<RomateData<T>> onAnswer, Callback? onNoAnswer)
+    private static object Sign(object content, long unitsPerMillisecond)
     {
-        var account = GameManager.Account;
         var stamped = Json.MembersOf(content);
         stamped["ts"] = TimerTool.UnixNow * unitsPerMillisecond;
-        var body = new { account.userInfoData.kv, data = EncyrptUtils.encodeQuery(stamped) };
-        HttpManager.Instance.Send(url, Method.POST, body, account.SigningToken, onAnswer, onNoAnswer);
+        return new { GameManager.Account.userInfoData.kv, data = EncyrptUtils.encodeQuery(stamped) };
     }
 }

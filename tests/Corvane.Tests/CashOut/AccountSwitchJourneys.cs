@@ -11,6 +11,7 @@ public sealed class AccountSwitchJourneys
     private const string UnlockPath = "/corvane/api/card/unlock";
     private const string ClaimPath = "/corvane/api/card/receive";
     private const string TaskPath = "/corvane/api/task/scratch-task-progress";
+    private const string BindingPath = "/member/api/user/info/userBindStatus";
 
     [Fact]
     public void Keeping_the_account_or_a_refused_switch_changes_nothing()
@@ -84,8 +85,8 @@ public sealed class AccountSwitchJourneys
         Assert.Equal(uid, GameManager.Account.userInfoData.uid);
     }
 
-    // The other account's token is in use before its keys have come: a card played meanwhile is the first account's,
-    // and goes with its token and its keys.
+    // Until the other account's keys have come, the first account plays on with its own token and keys, and its bar
+    // shows its own books.
     [Fact]
     public void A_card_played_while_the_other_account_is_on_its_way_is_paid_to_the_first_one()
     {
@@ -111,6 +112,7 @@ public sealed class AccountSwitchJourneys
         Assert.Empty(alerts);
         game.TakePrize();
         Assert.Equal(cards + 1, game.Sandbox.PlayerOf(first).CardCount);
+        game.Until(() => GameManager.Account.goldCoin == game.Sandbox.PlayerOf(first).Gold);
         var signed = game.RequestsTo(UnlockPath).Concat(game.RequestsTo(ClaimPath))
             .Select(request => (request.Header("Authorization"), JsonNode.Parse(request.Body)!["kv"]?.GetValue<string>()));
         Assert.Equal([(token, kv), (token, kv)], signed);
@@ -122,11 +124,12 @@ public sealed class AccountSwitchJourneys
         game.UntilBarMatchesSandbox();
     }
 
-    // When the other account's task cannot be had, the tab shows no task rather than the first account's countdown.
+    // When the other account's task cannot be had, the tab shows no task rather than the first account's countdown. The
+    // profile shows the other account's binding, which is told after its user information.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void After_a_switch_the_bar_shows_the_task_and_the_free_coins_of_the_other_account(bool taskIsAnswered)
+    public void After_a_switch_the_bar_and_the_profile_show_the_other_account(bool taskIsAnswered)
     {
         const string Bar = nameof(AccountInfo);
         using var game = Game.AtHome(sandbox =>
@@ -135,6 +138,12 @@ public sealed class AccountSwitchJourneys
             sandbox.Player.UseUpFreeCoins();
         });
         var coins = game.View(Bar).Child("Diamondbutton");
+        var farm = game.Child<Panel>(Bar, "farm").Controller("state");
+        Game.SkipFarmGuides();
+        game.OpenFarm();
+        game.Plant(FarmSteps.Wheat);
+        game.Tap(FarmSteps.Farm, "backBtn");
+        game.Until(() => farm.Index > 0);
         game.UntilShown(Bar, "task/jindu");
         Assert.Equal(("1/3", true), (game.Text(Bar, "task/jindu"), coins.Greyed));
 
@@ -146,11 +155,16 @@ public sealed class AccountSwitchJourneys
             game.Sandbox.RefuseNext(TaskPath, "稍后再试");
         }
 
+        // The other account's binding is told after its user information.
+        var binding = game.Sandbox.HoldNext(BindingPath);
         SwitchFromProfile(game);
         game.SitOutAlert("更换账号成功！");
+        binding.Release();
+        game.Play(1);
+        Assert.Equal((false, true), (game.Shows(nameof(My), "bindBtn"), game.Shows(nameof(My), "bindStatus")));
         game.Portray(Bar, taskIsAnswered ? "account-switched" : "account-switched-without-task");
 
-        Assert.Equal((false, "增加"), (coins.Greyed, coins.Text));
+        Assert.Equal((false, "增加", 0), (coins.Greyed, coins.Text, farm.Index));
         if (taskIsAnswered)
         {
             Assert.Equal("领奖", game.Text(Bar, "task/jindu"));

@@ -28,20 +28,17 @@ public sealed partial class AccountManager
         }
     }
 
-    private UserInfoData _user = new();
-
-    /// <summary>Empty until the first answer of the server. What is set here came with the present access token.</summary>
+    /// <summary>Empty until the first answer of the server; its keys sign with the access token in use.</summary>
     public UserInfoData userInfoData
     {
-        get => _user;
-        set => TakeUser(value, LocalDataManager.Instance.AccessToken);
-    }
-
-    /// <summary>
-    /// The access token that the keys of <see cref="userInfoData"/> came with. Signed requests go with it, since during an
-    /// account switch the new token is in use before the new keys have come.
-    /// </summary>
-    internal string SigningToken { get; private set; } = "";
+        get;
+        set
+        {
+            field = value;
+            Secrets.Remember(value.kv);
+            Secrets.Remember(value.sk);
+        }
+    } = new();
 
     public int goldCoin
     {
@@ -81,10 +78,13 @@ public sealed partial class AccountManager
     {
         onMissed ??= reason => callBack(false, reason);
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
-        LocalDataManager.Instance.AccessToken = accessToken;
         Track.Event(LoginCompletedEvent);
-        Api.Get<UserInfoData>(NetUrls.GetUserInfo, OnAnswer, () => onMissed(DeviceLogin.Missed));
-        queryWechatBindStatus();
+
+        // An account is its token and the keys that sign with it, taken together. Until the user information brings the
+        // keys, the new token asks for nothing else: during a switch every other request stays the old account's.
+        HttpManager.Instance.Send<RomateData<UserInfoData>>(
+            NetUrls.GetUserInfo, Method.GET, Api.EmptyBody, accessToken, OnAnswer, () => onMissed(DeviceLogin.Missed));
+        queryWechatBindStatus(accessToken);
 
         void OnAnswer(RomateData<UserInfoData> answer)
         {
@@ -100,9 +100,10 @@ public sealed partial class AccountManager
                 return;
             }
 
+            LocalDataManager.Instance.AccessToken = accessToken;
             goldCoin = user.goldCoin;
             coinRmb = user.coinRmb ?? "";
-            onRefreshAccount(user, accessToken);
+            onRefreshAccount(user);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
             callBack(true, "");
         }
@@ -131,12 +132,9 @@ public sealed partial class AccountManager
         });
     }
 
-    public void onRefreshAccount(UserInfoData user) => onRefreshAccount(user, LocalDataManager.Instance.AccessToken);
-
-    /// <summary>Takes the user information that <paramref name="accessToken"/> was answered, and reads the balances again.</summary>
-    internal void onRefreshAccount(UserInfoData user, string accessToken)
+    public void onRefreshAccount(UserInfoData user)
     {
-        TakeUser(user, accessToken);
+        userInfoData = user;
         RefreshAccount();
     }
 
@@ -171,14 +169,6 @@ public sealed partial class AccountManager
         {
             _serverTimestamp = beat.timestamp != 0 ? beat.timestamp : TimerTool.UnixNow;
         }
-    }
-
-    private void TakeUser(UserInfoData user, string accessToken)
-    {
-        _user = user;
-        SigningToken = accessToken;
-        Secrets.Remember(user.kv);
-        Secrets.Remember(user.sk);
     }
 
     internal void StopListening()

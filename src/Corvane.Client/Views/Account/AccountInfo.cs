@@ -42,12 +42,13 @@ public sealed partial class AccountInfo : GUIBase
         UpdateNewPlayer();
     }
 
-    // The account may now be another one: what the bar knows of the old one's task and free coins is asked again.
+    // The account may now be another one: what the bar knows of the old one's task, free coins and farm is asked again.
     private void OnAccountChanged()
     {
         ForgetNewPlayer();
         UpdateNewPlayer();
         FreeCoins?.InitFreeCoinsBtn();
+        RefreshFarm();
     }
 
     private static void onRmbOpenPop()
