@@ -40,6 +40,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Reads and arranges the account that signed in last, or else the one that the first device will get.</summary>
     public SandboxPlayer Player { get; }
 
+    /// <summary>The account of that id, whether it is signed in or not.</summary>
+    public SandboxPlayer PlayerOf(int uid) => new(_world, _platform, uid);
+
     /// <summary>The feedback texts that users sent, oldest first.</summary>
     public IReadOnlyList<string> Feedback => _world.Transact(() => _world.State.Feedback.ToList());
 

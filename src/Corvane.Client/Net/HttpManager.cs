@@ -33,14 +33,19 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     /// <paramref name="errorCallback"/> runs instead when no envelope came.
     /// </summary>
     public void GetDataFromRomate<T>(
-        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null)
+        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback = null) =>
+        Send(url, method, body, LocalDataManager.Instance.AccessToken, callback, errorCallback);
+
+    /// <summary>As <see cref="GetDataFromRomate{T}"/>, with <paramref name="accessToken"/> as "Authorization".</summary>
+    internal void Send<T>(
+        string url, Method method, object? body, string accessToken, Callback<T>? callback, Callback? errorCallback)
     {
         if (ActionRequests.Covers(url))
         {
             (callback, errorCallback) = ActionRequests.Hold(callback, errorCallback);
         }
 
-        StartRoutine(DonwDataFromRomate(url, method, body, callback, errorCallback));
+        StartRoutine(DonwDataFromRomate(url, method, body, accessToken, callback, errorCallback));
     }
 
     public void GetDataFromRomate(
@@ -60,7 +65,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     }
 
     private static IEnumerator DonwDataFromRomate<T>(
-        string url, Method method, object? body, Callback<T>? callback, Callback? errorCallback)
+        string url, Method method, object? body, string accessToken, Callback<T>? callback, Callback? errorCallback)
     {
         if (!Enum.IsDefined(method))
         {
@@ -74,11 +79,11 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
             FollowsRedirects = false,
             Timeout = s_timeout,
         };
-        AddHeaders(request);
+        AddHeaders(request, accessToken);
         yield return Exchange(request, callback, errorCallback);
     }
 
-    private static void AddHeaders(HttpCall request)
+    private static void AddHeaders(HttpCall request, string accessToken)
     {
         var device = LocalDataManager.Instance;
         request.AddHeader("App-Version", device.appInfo.appVersion);
@@ -86,7 +91,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
         request.AddHeader("App-Channel", device.appInfo.appChannel);
         request.AddHeader("App-client-version", device.appInfo.appVersion);
         request.AddHeader("Content-Type", "application/json");
-        request.AddHeader("Authorization", device.AccessToken);
+        request.AddHeader("Authorization", accessToken);
         request.AddHeader("Repeated-Submission", TimerTool.GetTimeSpan(TimerTool.Now));
         if (request.Url.Contains(NetUrls.platformUrl, StringComparison.Ordinal))
         {

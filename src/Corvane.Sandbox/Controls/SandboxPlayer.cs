@@ -1,18 +1,20 @@
 namespace Corvane.Sandbox;
 
 /// <summary>
-/// Reads and arranges the current account from outside the game rules. The client learns of a change with its next
-/// request, so arrange before the screen in question loads.
+/// Reads and arranges the current account, or one of a given id, from outside the game rules. The client learns of a
+/// change with its next request, so arrange before the screen in question loads.
 /// </summary>
 public sealed class SandboxPlayer
 {
     private readonly World _world;
     private readonly Platform _platform;
+    private readonly int? _uid;
 
-    internal SandboxPlayer(World world, Platform platform)
+    internal SandboxPlayer(World world, Platform platform, int? uid = null)
     {
         _world = world;
         _platform = platform;
+        _uid = uid;
     }
 
     public int Uid => Read(player => player.Uid);
@@ -128,7 +130,11 @@ public sealed class SandboxPlayer
         $"exchanges {player.Farm.Exchanges.Count}, egg {player.Eggs.Waiting?.LogId}, opened {player.Chat.OpenedIds.Count}",
     ]));
 
-    private T Read<T>(Func<Player, T> read) => _world.Transact(() => read(_platform.Accounts.Current));
+    private T Read<T>(Func<Player, T> read) => _world.Transact(() => read(Account));
+
+    private Player Account => _uid is not { } uid
+        ? _platform.Accounts.Current
+        : _world.State.FindPlayer(uid) ?? throw new InvalidOperationException($"There is no account {uid}.");
 
     private void Change(Action<Player> change) => Read(player =>
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Corvane.Sandbox;
 using static Corvane.Tests.CashOutSteps;
 
 namespace Corvane.Tests;
@@ -5,6 +7,11 @@ namespace Corvane.Tests;
 public sealed class AccountSwitchJourneys
 {
     private const string SwitchPath = "/member/api/app/wechat/replaceAccount";
+    private const string UserInfoPath = "/corvane/api/user/info";
+    private const string UnlockPath = "/corvane/api/card/unlock";
+    private const string ClaimPath = "/corvane/api/card/receive";
+    private const string TaskPath = "/corvane/api/task/scratch-task-progress";
+    private const string BindingPath = "/member/api/user/info/userBindStatus";
 
     [Fact]
     public void Keeping_the_account_or_a_refused_switch_changes_nothing()
@@ -76,6 +83,113 @@ public sealed class AccountSwitchJourneys
         game.Restart();
         game.UntilSignedIn();
         Assert.Equal(uid, GameManager.Account.userInfoData.uid);
+    }
+
+    // Until the other account's keys have come, the first account plays on with its own token and keys, and its bar
+    // shows its own books.
+    [Fact]
+    public void A_card_played_while_the_other_account_is_on_its_way_is_paid_to_the_first_one()
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000));
+        var (first, token, kv) = (game.Sandbox.Player.Uid, LocalDataManager.Instance.AccessToken, GameManager.Account.userInfoData.kv);
+        var cards = game.Sandbox.Player.CardCount;
+        var alerts = new List<string>();
+        game.BetweenFrames = () =>
+        {
+            if (game.Alert is { } alert && alerts.LastOrDefault() != alert)
+            {
+                alerts.Add(alert);
+            }
+        };
+        var user = game.Sandbox.HoldNext(UserInfoPath);
+        SwitchFromProfile(game);
+        game.Until(() => user.HasArrived);
+
+        game.Tap(nameof(ChooseAccount), "backBtn");
+        game.Tap(nameof(AccountInfo), "guaguaka");
+        game.Tap(game.CentreCard.HelpButton);
+        game.Play(1);
+        Assert.Empty(alerts);
+        game.TakePrize();
+        Assert.Equal(cards + 1, game.Sandbox.PlayerOf(first).CardCount);
+        game.Until(() => GameManager.Account.goldCoin == game.Sandbox.PlayerOf(first).Gold);
+        var signed = game.RequestsTo(UnlockPath).Concat(game.RequestsTo(ClaimPath))
+            .Select(request => (request.Header("Authorization"), JsonNode.Parse(request.Body)!["kv"]?.GetValue<string>()));
+        Assert.Equal([(token, kv), (token, kv)], signed);
+
+        user.Release();
+        game.SitOutAlert("更换账号成功！");
+        Assert.Equal(["更换账号成功！"], alerts);
+        Assert.NotEqual(first, GameManager.Account.userInfoData.uid);
+        game.UntilBarMatchesSandbox();
+    }
+
+    // When the other account's task cannot be had, the tab shows no task rather than the first account's countdown. The
+    // profile shows the other account's binding, which is told after its user information.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_switch_the_bar_and_the_profile_show_the_other_account(bool taskIsAnswered)
+    {
+        const string Bar = nameof(AccountInfo);
+        using var game = Game.AtHome(sandbox =>
+        {
+            sandbox.Player.CardCount = 1;
+            sandbox.Player.UseUpFreeCoins();
+        });
+        var coins = game.View(Bar).Child("Diamondbutton");
+        var farm = game.Child<Panel>(Bar, "farm").Controller("state");
+        Game.SkipFarmGuides();
+        game.OpenFarm();
+        game.Plant(FarmSteps.Wheat);
+        game.Tap(FarmSteps.Farm, "backBtn");
+        game.Until(() => farm.Index > 0);
+        game.UntilShown(Bar, "task/jindu");
+        Assert.Equal(("1/3", true), (game.Text(Bar, "task/jindu"), coins.Greyed));
+
+        // The other account comes a minute later, so its new user's task has more time left than the first one's.
+        game.Play(60);
+        var left = game.Text(Bar, "task");
+        if (!taskIsAnswered)
+        {
+            game.Sandbox.RefuseNext(TaskPath, "稍后再试");
+        }
+
+        // The other account's binding is told after its user information.
+        var binding = game.Sandbox.HoldNext(BindingPath);
+        SwitchFromProfile(game);
+        game.SitOutAlert("更换账号成功！");
+        binding.Release();
+        game.Play(1);
+        Assert.Equal((false, true), (game.Shows(nameof(My), "bindBtn"), game.Shows(nameof(My), "bindStatus")));
+        game.Portray(Bar, taskIsAnswered ? "account-switched" : "account-switched-without-task");
+
+        Assert.Equal((false, "增加", 0), (coins.Greyed, coins.Text, farm.Index));
+        if (taskIsAnswered)
+        {
+            Assert.Equal("领奖", game.Text(Bar, "task/jindu"));
+            Assert.True(string.CompareOrdinal(game.Text(Bar, "task"), left) > 0, $"The task tab counts {game.Text(Bar, "task")} down.");
+        }
+        else
+        {
+            Assert.Equal(("任务", false), (game.Text(Bar, "task"), game.Shows(Bar, "task/jindu")));
+        }
+
+        game.Tap(coins);
+        game.Until(() => game.IsAdPlaying);
+    }
+
+    /// <summary>Binds, from the profile, a WeChat identity that another account has, and confirms the switch to it.</summary>
+    private static void SwitchFromProfile(Game game)
+    {
+        game.Tap(nameof(AccountInfo), "my");
+        game.Tap(nameof(My), "bindBtn");
+        game.AuthoriseTakenWechat();
+        game.Until(() => game.Text(nameof(ChooseAccount), "otherBtn/name") == "刮卡老玩家");
+        game.Tap(nameof(ChooseAccount), "otherBtn");
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(6);
+        game.Tap(nameof(OtherAccountTip), "sureBtn");
     }
 
     private static Game AtTheChoice(int option)

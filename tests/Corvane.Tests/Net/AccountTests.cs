@@ -150,7 +150,12 @@ public sealed class AccountTests
         Assert.Same(account, GameManager.Account);
         Assert.Equal((other.Uid, other.Gold), (account.userInfoData.uid, account.goldCoin));
         Assert.Equal(other.Uid, GameLauncher.Instance!.userid);
+
+        // Once the other account's binding is known as well.
+        game.Until(() => heard.Count > 0);
+        game.Play(1);
         Assert.Single(heard);
+        Assert.True(account.hasBindWechat);
     }
 
     // The WeChat code and the token that it brings are for one use: neither is sent again.

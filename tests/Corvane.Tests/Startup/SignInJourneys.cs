@@ -70,9 +70,9 @@ public sealed class SignInJourneys
         }
 
         Refuse();
-        if (path != DeviceLoginPath)
+        if (path == TokenPath)
         {
-            // A refused token, request or access token, is first swapped for a fresh one.
+            // A refused request token is first swapped for a fresh one.
             Refuse();
         }
 
@@ -86,6 +86,7 @@ public sealed class SignInJourneys
         Assert.False(game.Shows(nameof(Backdrop), Retrying));
         Assert.NotEqual(SkiaSharp.SKColors.Black, game.PixelAt(new Vector2(10, 1200)));
         Assert.Equal((StateEnum.LOGIN, null), (GameStateManager.CurrentStateType, GameManager.Instance.accountManager));
+        Assert.Equal(path == TokenPath ? 2 : 1, game.RequestsTo(DeviceLoginPath).Count);
     }
 
     // The server may have taken a step whose answer was lost, and spent its one-time request token: so the whole login

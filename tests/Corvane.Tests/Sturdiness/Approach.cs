@@ -53,16 +53,12 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     [
         // Start-up, in the order of its requests.
         new("/member/api/login/deviceLogin", null),
-        // A refused token, the request token at its exchange or the access token at the first use, is swapped for a
-        // fresh one without a word.
+        // A refused request token is swapped for a fresh one without a word.
         new("/member/api/login/accessToken", null)
         {
             Quiet = true,
         },
-        new("/corvane/api/user/info", null)
-        {
-            Quiet = true,
-        },
+        new("/corvane/api/user/info", null),
         new("/member/api/user/info/userBindStatus", null)
         {
             Quiet = true,

@@ -53,8 +53,10 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     private static readonly (string Number, string Text)[] s_nonsense =
         [("-1", "\"\""), ("2147483647", "\"x\""), ("1e300", "\"1e300\""), ("2147483648", "\"-1\"")];
 
-    /// <summary>The step of the sign-in whose refusal is shown at once; a refused token is first swapped for a fresh one.</summary>
-    private static readonly string[] s_signIn = ["/member/api/login/deviceLogin"];
+    /// <summary>
+    /// The steps of the sign-in whose refusal is shown at once; a refused request token is first swapped for a fresh one.
+    /// </summary>
+    private static readonly string[] s_signIn = ["/member/api/login/deviceLogin", "/corvane/api/user/info"];
 
     /// <summary>
     /// The answers that carry the session's secrets: the tokens and the keys that sign requests. A garbled secret cannot

@@ -92,9 +92,9 @@ public sealed partial class GameManager : ManagerTemplateBase<GameManager>
 
         if (!succeeded)
         {
-            // The user information is the first use of the access token, which may have been spoiled on its way.
+            // The server has answered and refused: its reason is shown, and no further sign-in is tried.
             DropAccount(account);
-            DeviceLogin.SignInAfreshOrShow(error);
+            Backdrop.ShowFailure(error);
             return;
         }
 

@@ -7,13 +7,25 @@ public sealed partial class AccountManager
 
     public bool hasBindWechat;
 
-    public void queryWechatBindStatus() => Api.Post(NetUrls.QueryUserBindStatus, Api.EmptyBody, answer =>
-    {
-        if (answer.IsSuccess)
-        {
-            hasBindWechat = GameConvert.BoolConvert(answer.data);
-        }
-    });
+    public void queryWechatBindStatus() => queryWechatBindStatus(LocalDataManager.Instance.AccessToken);
+
+    /// <summary>Asks whether the account of <paramref name="accessToken"/> is bound; <paramref name="heard"/> runs once it has been answered or lost.</summary>
+    private void queryWechatBindStatus(string accessToken, Callback? heard = null) =>
+        HttpManager.Instance.Send<RomateData<object>>(
+            NetUrls.QueryUserBindStatus,
+            Method.POST,
+            Api.EmptyBody,
+            accessToken,
+            answer =>
+            {
+                if (answer.IsSuccess)
+                {
+                    hasBindWechat = GameConvert.BoolConvert(answer.data);
+                }
+
+                heard?.Invoke();
+            },
+            heard);
 
     /// <summary>Asks the host to bind the account; success raises <see cref="GameEventTypes.EVENT_BIND_WECHAT"/>.</summary>
     public void bindWechat() => ProxyManager.Instance.Call(ProxyDefine.BIND_WECHAT, (code, param) =>
@@ -50,12 +62,14 @@ public sealed partial class AccountManager
         },
         message => AlertUtils.Instance.OpenFloatAlert(message));
 
-    private static void OnReplaced(bool succeeded, string error)
+    private void OnReplaced(bool succeeded, string error)
     {
         AlertUtils.Instance.OpenFloatAlert(succeeded ? "更换账号成功！" : error);
         if (succeeded)
         {
-            GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+            // The binding asked for with the token may come after the user information: the pages that hear of the new
+            // account read it.
+            queryWechatBindStatus(LocalDataManager.Instance.AccessToken, () => GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT));
         }
     }
 

@@ -28,7 +28,7 @@ public sealed partial class AccountManager
         }
     }
 
-    /// <summary>Empty until the first answer of the server.</summary>
+    /// <summary>Empty until the first answer of the server; its keys sign with the access token in use.</summary>
     public UserInfoData userInfoData
     {
         get;
@@ -78,10 +78,13 @@ public sealed partial class AccountManager
     {
         onMissed ??= reason => callBack(false, reason);
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
-        LocalDataManager.Instance.AccessToken = accessToken;
         Track.Event(LoginCompletedEvent);
-        Api.Get<UserInfoData>(NetUrls.GetUserInfo, OnAnswer, () => onMissed(DeviceLogin.Missed));
-        queryWechatBindStatus();
+
+        // An account is its token and the keys that sign with it, taken together. Until the user information brings the
+        // keys, the new token asks for nothing else: during a switch every other request stays the old account's.
+        HttpManager.Instance.Send<RomateData<UserInfoData>>(
+            NetUrls.GetUserInfo, Method.GET, Api.EmptyBody, accessToken, OnAnswer, () => onMissed(DeviceLogin.Missed));
+        queryWechatBindStatus(accessToken);
 
         void OnAnswer(RomateData<UserInfoData> answer)
         {
@@ -97,6 +100,7 @@ public sealed partial class AccountManager
                 return;
             }
 
+            LocalDataManager.Instance.AccessToken = accessToken;
             goldCoin = user.goldCoin;
             coinRmb = user.coinRmb ?? "";
             onRefreshAccount(user);

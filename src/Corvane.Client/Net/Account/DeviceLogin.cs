@@ -103,11 +103,10 @@ public static class DeviceLogin
     }
 
     /// <summary>
-    /// The server would not take a token, the request token or the access token that it brought. It may have been spoiled
-    /// on its way, or have run out before it came back, so the login starts once more from its first step, for a fresh
-    /// one; a second refusal is shown.
+    /// The server would not take the request token. It may have been spoiled on its way, or have run out before it came
+    /// back, so the login starts once more from its first step, for a fresh one; a second refusal is shown.
     /// </summary>
-    internal static void SignInAfreshOrShow(string? message)
+    private static void SignInAfreshOrShow(string? message)
     {
         if (App.Shared<Attempts>().Refused++ > 0)
         {

@@ -42,6 +42,13 @@ public sealed partial class AccountInfo
         }
     }));
 
+    /// <summary>Stops the countdown of a task that may be another account's.</summary>
+    private void ForgetNewPlayer()
+    {
+        Timers.Remove(TaskTimer);
+        _taskTime = null;
+    }
+
     private void ShowPlainTaskTab()
     {
         task.Text = "任务";

@@ -38,7 +38,17 @@ public sealed partial class AccountInfo : GUIBase
         FreeCoins.InitFreeCoinsBtn();
         RefreshFarm();
         Listen(GameEventTypes.EVENT_RECEIVE_CARD, (_, _) => UpdateNewPlayer());
+        Listen(GameEventTypes.EVENT_BIND_WECHAT, (_, _) => OnAccountChanged());
         UpdateNewPlayer();
+    }
+
+    // The account may now be another one: what the bar knows of the old one's task, free coins and farm is asked again.
+    private void OnAccountChanged()
+    {
+        ForgetNewPlayer();
+        UpdateNewPlayer();
+        FreeCoins?.InitFreeCoinsBtn();
+        RefreshFarm();
     }
 
     private static void onRmbOpenPop()
