@@ -59,13 +59,19 @@ internal static class ActionRequests
     /// Has a request that moves money ask for the balances again when it ends without an answer that can be used, so that
     /// no view goes on showing money that the server may have moved meanwhile.
     /// </summary>
-    public static Callback? RecheckingBalances(string url, Callback? onNoAnswer) => Matches(MoneyAddresses, url)
-        ? () =>
+    public static Callback? RecheckingBalances(string url, Callback? onNoAnswer)
+    {
+        if (!Matches(MoneyAddresses, url))
+        {
+            return onNoAnswer;
+        }
+
+        return () =>
         {
             onNoAnswer?.Invoke();
             GameManager.Instance.accountManager?.RefreshAccount();
-        }
-        : onNoAnswer;
+        };
+    }
 
     private static bool Matches(IEnumerable<string> addresses, string url) => addresses.Any(action => action.EndsWith('/')
         ? url.StartsWith(action, StringComparison.Ordinal) && url.Length > action.Length
