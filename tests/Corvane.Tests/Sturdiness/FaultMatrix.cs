@@ -130,8 +130,8 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             // as one calm answer left them, and the page shows the money that they hold and the options that they leave.
             var sent = Sent(game, path);
             game.Play(LateSeconds);
-            Assert.Equal(sent, Sent(game, path));
             Assert.Equal(calm!.Books, game.Sandbox.Player.Books);
+            Assert.Equal(sent, Sent(game, path));
             Assert.Null(Hands.MoneyAgainstBooks(game));
             Assert.Equal(calm.CashOptions, CashOptions(game));
         }
