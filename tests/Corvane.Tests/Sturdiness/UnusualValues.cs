@@ -157,6 +157,7 @@ public sealed class UnusualValues
     /// <summary>The other options show in their order, and the first of them is chosen and reckoned with the books' cards.</summary>
     private static void LeavesTheFirstOptionOut(Game game, JsonNode data)
     {
+        game.Tap(CashOutSteps.CashPage, "gonggaoclose");
         var kept = data.AsArray().Skip(1).ToList();
         var shown = Enumerable.Range(0, 6).Where(index => game.Shows(CashOutSteps.CashPage, CashOutSteps.OptionPath(index)));
         Assert.Equal(
