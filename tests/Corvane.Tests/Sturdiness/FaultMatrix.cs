@@ -134,6 +134,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             Assert.Equal(sent, Sent(game, path));
             Assert.Null(Hands.MoneyAgainstBooks(game));
             Assert.Equal(calm.CashOptions, CashOptions(game));
+            game.Screenshot("lost-answer-" + string.Join('-', path.Split('/').Where(word => word.Length > 0).TakeLast(2)));
         }
 
         if (mishap == Mishap.Refused)
