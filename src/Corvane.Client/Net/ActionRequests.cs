@@ -33,8 +33,47 @@ internal static class ActionRequests
         NetUrls.SubmitFeedback,
     ];
 
+    /// <summary>Those among them that move gold or cash: the server may have moved it though its answer went astray.</summary>
+    private static IEnumerable<string> MoneyAddresses =>
+    [
+        NetUrls.unlock,
+        NetUrls.receive,
+        NetUrls.EggReceive,
+        NetUrls.ReceiveFreeCoins,
+        NetUrls.periodexchange,
+        NetUrls.period_receive,
+        NetUrls.finish,
+        NetUrls.rank_receive,
+        NetUrls.harvest,
+        NetUrls.Exchange,
+        NetUrls.BuySeed,
+        NetUrls.PlotSeed,
+        NetUrls.envelope_receive,
+        NetUrls.CombineAndDrawAwards,
+    ];
+
     /// <summary>True for the address of such a request. One that ends in "/" covers the numbers after it.</summary>
-    public static bool Covers(string url) => Addresses.Any(action => action.EndsWith('/')
+    public static bool Covers(string url) => Matches(Addresses, url);
+
+    /// <summary>
+    /// Has a request that moves money ask for the balances again when it ends without an answer that can be used, so that
+    /// no view goes on showing money that the server may have moved meanwhile.
+    /// </summary>
+    public static Callback? RecheckingBalances(string url, Callback? onNoAnswer)
+    {
+        if (!Matches(MoneyAddresses, url))
+        {
+            return onNoAnswer;
+        }
+
+        return () =>
+        {
+            onNoAnswer?.Invoke();
+            GameManager.Instance.accountManager?.RefreshAccount();
+        };
+    }
+
+    private static bool Matches(IEnumerable<string> addresses, string url) => addresses.Any(action => action.EndsWith('/')
         ? url.StartsWith(action, StringComparison.Ordinal) && url.Length > action.Length
         : url == action);
 

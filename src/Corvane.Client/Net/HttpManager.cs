@@ -42,7 +42,7 @@ public sealed partial class HttpManager : ManagerTemplateBase<HttpManager>
     {
         if (ActionRequests.Covers(url))
         {
-            (callback, errorCallback) = ActionRequests.Hold(callback, errorCallback);
+            (callback, errorCallback) = ActionRequests.Hold(callback, ActionRequests.RecheckingBalances(url, errorCallback));
         }
 
         StartRoutine(DonwDataFromRomate(url, method, body, accessToken, callback, errorCallback));

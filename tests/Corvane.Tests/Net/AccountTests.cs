@@ -38,11 +38,14 @@ public sealed class AccountTests
         Assert.Equal(77, GameManager.Account.goldCoin);
     }
 
+    /// <summary>An answer without the gold is none; one without the cash is about the gold, and the cash stays.</summary>
     [Theory]
-    [InlineData("""{"code":200,"data":{}}""")]
-    [InlineData("""{"code":200,"data":{"goldCoin":0,"coinRmb":null}}""")]
-    [InlineData("""{"code":200,"data":{"coinRmb":"0"}}""")]
-    public void An_answer_without_the_balances_leaves_them_as_they_were(string body)
+    [InlineData("""{"code":200,"data":{}}""", null)]
+    [InlineData("""{"code":200,"data":{"coinRmb":"0"}}""", null)]
+    [InlineData("""{"code":200,"data":{"goldCoin":0,"coinRmb":null}}""", 0)]
+    [InlineData("""{"code":200,"data":{"goldCoin":7,"coinRmb":""}}""", 7)]
+    [InlineData("""{"code":200,"data":{"goldCoin":7}}""", 7)]
+    public void An_answer_without_a_balance_leaves_that_one_as_it_was(string body, int? taken)
     {
         using var game = Game.AtHome();
         game.Log.Expect("is unreadable");
@@ -54,7 +57,8 @@ public sealed class AccountTests
         game.Until(() => game.RequestsTo("/corvane/api/user/account").Count > asked);
         game.Play(0.5f);
 
-        Assert.Equal((gold, cash, 0), (GameManager.Account.goldCoin, GameManager.Account.coinRmb, heard));
+        Assert.Equal((taken ?? gold, cash, taken is null ? 0 : 1), (GameManager.Account.goldCoin, GameManager.Account.coinRmb, heard));
+        GameManager.Account.RefreshAccount();
         game.UntilBarMatchesSandbox();
     }
 

@@ -30,7 +30,7 @@ public sealed class AwardPopupJourneys
     [InlineData(false, Cash, 80, "0.9", 0, "当前可提现<0.9>元")]
     [InlineData(true, Cash, 60, "0.7", 0, "可兑换<0.7>元京东卡")]
     [InlineData(false, Cash, 60, null, 0, "现金将存入你的余额")]
-    [InlineData(false, Gold, 100, "1e999", 0, "好运连连，再接再厉")]
+    [InlineData(false, Gold, 100, "1e999", 0, "冲每日榜, 拿<¥10现金>")]
     [InlineData(false, Cash, 60, "1e30", 0, "现金将存入你的余额")]
     [InlineData(false, Cash, 60, "-1", 0, "现金将存入你的余额")]
     public void The_hint_says_how_near_the_cash_out_is(
@@ -41,7 +41,7 @@ public sealed class AwardPopupJourneys
             sandbox => (sandbox.Player.CashFen, sandbox.Player.CardCount) = (fen, Scratched),
             new GameSettings { GiftCardEdition = giftCards });
 
-        // The last rows' options are no sums of money, and so no answer.
+        // The last rows' options are no sums of money: each is left out, and the answer has none.
         game.Log.Expect("is unreadable");
         var options = $$$"""[{"rmbAmount":{{{option}}},"todayUserExchangeMax":1,"repoNum":9,"extParam":{"needCardCount":{{{Scratched + cardsToGo}}}}}]""";
         game.Sandbox.SucceedNextWithJson(Options, option is null ? "[]" : options);

@@ -97,6 +97,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     public void The_player_plays_on_after_one_answer_goes_wrong(string path)
     {
         var approach = Approach.Of(path);
+        var calm = mishap == Mishap.DroppedAfterActing ? PlayCalmly(approach) : null;
         using var game = Game.AtHome(approach.Arrange, approach.Settings);
         Game.SkipFarmGuides();
         if (mishap == Mishap.Garbled)
@@ -127,10 +128,15 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         game.Until(() => held?.HasArrived ?? game.Sandbox.WaitingFaultCount == 0, what: $"a request to {path}");
         if (mishap == Mishap.DroppedAfterActing)
         {
-            // Whatever the server did stands; the client sends it again only when the player asks it to.
+            // Whatever the server did stands; the client sends it again only when the player asks it to. The books are
+            // as one calm answer left them, and the page shows the money that they hold and the options that they leave.
             var sent = Sent(game, path);
             game.Play(LateSeconds);
+            Assert.Equal(calm!.Books, game.Sandbox.Player.Books);
             Assert.Equal(sent, Sent(game, path));
+            Assert.Null(Hands.MoneyAgainstBooks(game));
+            Assert.Equal(calm.CashOptions, CashOptions(game));
+            game.Screenshot("lost-answer-" + string.Join('-', path.Split('/').Where(word => word.Length > 0).TakeLast(2)));
         }
 
         if (mishap == Mishap.Refused)
@@ -196,13 +202,51 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 
         // Some features wait for a cooling or a countdown.
         var feature = approach.Works ?? (_ => null);
-        string? Works() => feature(game) ?? Hands.BarAgainstBooks(game);
+        string? Works() => feature(game) ?? Hands.BarAgainstBooks(game) ?? Hands.MoneyAgainstBooks(game);
         for (var second = 0; second < ComingBackSeconds && Works() is not null; second++)
         {
             game.Play(1);
         }
 
         return Works();
+    }
+
+    /// <summary>
+    /// The same payment with its answer: the books as the server's one act left them, and the cash-out options shown once
+    /// the answer has been heard.
+    /// </summary>
+    private static CalmRun PlayCalmly(Approach approach)
+    {
+        using var game = Game.AtHome(approach.Arrange, approach.Settings);
+        Game.SkipFarmGuides();
+        approach.Prepare?.Invoke(game);
+        // The answer waits between two frames, for as long as it takes to read the books.
+        string? books = null;
+        var answer = game.Sandbox.HoldNext(approach.Path);
+        game.BetweenFrames = () =>
+        {
+            if (answer.HasArrived && books is null)
+            {
+                books = game.Sandbox.Player.Books;
+                answer.Release();
+            }
+        };
+        approach.Reach!(game);
+        game.Until(() => books is not null, what: $"a calm request to {approach.Path}");
+        game.Play(LateSeconds);
+        return new(books!, CashOptions(game));
+    }
+
+    /// <summary>The texts of the cash-out options, when the page is open.</summary>
+    private static string? CashOptions(Game game)
+    {
+        if (!game.IsOpen(nameof(CashOut)))
+        {
+            return null;
+        }
+
+        var texts = ShownTexts.Of(game.View(nameof(CashOut)).Child("jinelist"));
+        return string.Join("; ", texts.Paths.Select(path => $"{path}={texts[path]}"));
     }
 
     /// <summary>What the home screen says, against what a new launch has it say.</summary>
@@ -277,6 +321,8 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             _ => [],
         };
     }
+
+    private sealed record CalmRun(string Books, string? CashOptions);
 
     private HeldAnswer? Inflict(SandboxServer sandbox, string path)
     {

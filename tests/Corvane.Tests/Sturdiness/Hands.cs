@@ -123,6 +123,35 @@ internal sealed partial class Hands(Game game, Random dice, Action<string> note)
         return shown == booked ? null : $"The account bar shows {shown}, the sandbox has {booked}.";
     }
 
+    /// <summary>
+    /// Every balance that an open view shows, against the sandbox's books: null when they agree. Cash is written with its
+    /// unit in the headers and without it in the cash-out's own figures.
+    /// </summary>
+    public static string? MoneyAgainstBooks(Game game)
+    {
+        var player = game.Sandbox.Player;
+        var (gold, cash) = (NumberUtils.getRealGold(player.Gold), player.CashText);
+        (string View, string Label, string Booked)[] balances =
+        [
+            .. OpenViews.Where(view => view.FindChildren("userGoldAmount") is not null).SelectMany(view => new[]
+            {
+                (view.uiName, "userGoldAmount", gold),
+                (view.uiName, "userDiamondAmount", cash + "元"),
+            }),
+            (nameof(FarmPanel), "addnum", gold),
+            (nameof(FarmPanel), "tixiannum", cash + "元"),
+            (nameof(RedChat), "money", cash + "元"),
+            (nameof(My), "coinValue", gold),
+            (nameof(My), "moneyValue", cash),
+            (nameof(CashOut), "money", cash),
+            (nameof(CashOutTip), "coinRmb", cash),
+            (nameof(CashExchange), "coinRmb", cash),
+        ];
+        var wrong = balances.Where(balance => game.IsOpen(balance.View) && game.Text(balance.View, balance.Label) != balance.Booked)
+            .Select(balance => $"{balance.View}/{balance.Label} shows {game.Text(balance.View, balance.Label)}, the books {balance.Booked}");
+        return string.Join("; ", wrong) is [_, ..] said ? said + "." : null;
+    }
+
     /// <summary>Makes for the way out of a view until it has closed. Returns what stood in the way, if anything did.</summary>
     public string? Leave(string view) =>
         StriveUntil(() => !game.IsOpen(view), relaunch: null, out var stop) ? null : stop ?? $"{view} stayed open. {Situation()}";

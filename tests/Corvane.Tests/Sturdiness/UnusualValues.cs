@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Corvane.Sandbox;
 
 namespace Corvane.Tests;
 
@@ -10,6 +11,7 @@ namespace Corvane.Tests;
 public sealed class UnusualValues
 {
     private const string Bar = nameof(AccountInfo);
+    private const string AccountPath = "/corvane/api/user/account";
 
     private static readonly Dictionary<string, Unusual> s_cases = new Unusual[]
     {
@@ -72,6 +74,14 @@ public sealed class UnusualValues
             game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(-25000), what: "the gold written as it is");
             Assert.Equal("-0.5元", game.Text(Bar, "userDiamondAmount"));
         }),
+
+        // A balance without its cash is about the gold; an empty text is no amount to show, so the cash stays.
+        new("a balance without its cash", AccountPath, WithoutCash, TakesTheGoldAndKeepsTheCash(WithoutCash)),
+        new("a balance whose cash is null", AccountPath, NullCash, TakesTheGoldAndKeepsTheCash(NullCash)),
+
+        // An amount that cannot be read is no amount: its option is left out, as one below nothing is.
+        new("a cash-out amount that is no number", CashOutSteps.OptionsPath, data => data[0]!["rmbAmount"] = "x", LeavesTheFirstOptionOut),
+        new("a cash-out amount past any number", CashOutSteps.OptionsPath, data => data[0]!["rmbAmount"] = JsonNode.Parse("1e999"), LeavesTheFirstOptionOut),
     }.ToDictionary(unusual => unusual.Name);
 
     public static TheoryData<string> Cases => [.. s_cases.Keys];
@@ -115,6 +125,49 @@ public sealed class UnusualValues
         game.Play(0.5f);
         Assert.Equal(data["img"]!.GetValue<string>(), game.Child<Loader>(nameof(My), "head/photo").Url);
         Assert.Equal(data["nk"]!.GetValue<string>(), game.Text(nameof(My), "name"));
+    }
+
+    private static void WithoutCash(JsonNode data) => data.AsObject().Remove("coinRmb");
+
+    private static void NullCash(JsonNode data) => data["coinRmb"] = null;
+
+    /// <summary>Every answer about the balances comes so while the player plays a card, which costs gold.</summary>
+    private static Action<Game, JsonNode> TakesTheGoldAndKeepsTheCash(Action<JsonNode> change) => (game, _) =>
+    {
+        var (gold, cash) = (game.Sandbox.Player.Gold, game.Text(Bar, "userDiamondAmount"));
+        Assert.Equal(game.Sandbox.Player.CashText + "元", cash);
+        game.Sandbox.Interceptor = request => request.Path == AccountPath
+            ? Fault.Rewrite(answer =>
+            {
+                var root = JsonNode.Parse(answer)!;
+                change(root["data"]!);
+                return root.ToJsonString();
+            })
+            : null;
+
+        game.PlayCard();
+        Assert.NotEqual(gold, game.Sandbox.Player.Gold);
+        var booked = NumberUtils.getRealGold(game.Sandbox.Player.Gold);
+        game.Until(() => game.Text(Bar, "userGoldAmount") == booked, what: $"the bar's gold at the books' {booked}");
+        game.Play(1);
+        Assert.Equal((booked, cash), (game.Text(Bar, "userGoldAmount"), game.Text(Bar, "userDiamondAmount")));
+        game.Sandbox.Interceptor = null;
+    };
+
+    /// <summary>The other options show in their order, and the first of them is chosen and reckoned with the books' cards.</summary>
+    private static void LeavesTheFirstOptionOut(Game game, JsonNode data)
+    {
+        game.Tap(CashOutSteps.CashPage, "gonggaoclose");
+        var kept = data.AsArray().Skip(1).ToList();
+        var shown = Enumerable.Range(0, 6).Where(index => game.Shows(CashOutSteps.CashPage, CashOutSteps.OptionPath(index)));
+        Assert.Equal(
+            kept.Take(6).Select(option => option!["awardsName"]!.GetValue<string>()),
+            shown.Select(index => game.Text(CashOutSteps.CashPage, CashOutSteps.OptionPath(index))));
+        Assert.True(game.Child<Button>(CashOutSteps.CashPage, CashOutSteps.OptionPath(0)).Selected);
+
+        var (need, cards) = (kept[0]!["extParam"]!["needCardCount"]!.GetValue<int>(), game.Sandbox.Player.CardCount);
+        Assert.True(need > cards, "The first option left should still need cards.");
+        Assert.Equal($"再刮{need - cards}张卡，即可提现", game.Text(CashOutSteps.CashPage, "jinelist/gc2/card"));
     }
 
     private sealed record Unusual(string Name, string Path, Action<JsonNode> Change, Action<Game, JsonNode> Check)

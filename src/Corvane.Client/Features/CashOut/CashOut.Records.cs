@@ -30,7 +30,7 @@ public sealed partial class CashOut
         _ => "details",
     };
 
-    /// <summary>A withdrawal has been accepted: the options' limits and the records have changed.</summary>
+    /// <summary>A withdrawal has been accepted, or may have been: the options' limits and the records may have changed.</summary>
     internal void OnPaidOut()
     {
         showJine();

@@ -31,7 +31,8 @@ public static class Withdrawal
     /// <summary>
     /// Every call is a request, and the server decides. The answer counts even when its dialog has been closed
     /// meanwhile: money has moved, or the user needs to hear why not. Whichever way it was sent, an accepted one has
-    /// spent some of the option's limits and made a record, so an open cash-out page asks for both again.
+    /// spent some of the option's limits and made a record, so an open cash-out page asks for both again; and so it does
+    /// after a withdrawal whose answer went astray, which the server may have made all the same.
     /// </summary>
     internal static void Send(convertListData option, Callback onAccepted) =>
         Api.Post(NetUrls.CombineAndDrawAwards, new { option.awardsId, option.fragmentId }, answer =>
@@ -42,7 +43,7 @@ public static class Withdrawal
                 GUIManager.GetView<CashOut>()?.OnPaidOut();
                 onAccepted();
             }
-        });
+        }, () => GUIManager.GetView<CashOut>()?.OnPaidOut());
 
     private static string? CheckCashOutTimes(convertListData option) =>
         option.todayUserExchangeMax > 0 ? null : "今日提现次数已达上限";

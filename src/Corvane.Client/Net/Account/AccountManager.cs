@@ -101,8 +101,7 @@ public sealed partial class AccountManager
             }
 
             LocalDataManager.Instance.AccessToken = accessToken;
-            goldCoin = user.goldCoin;
-            coinRmb = user.coinRmb ?? "";
+            TakeBalances(user.goldCoin, user.coinRmb);
             onRefreshAccount(user);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
             callBack(true, "");
@@ -115,7 +114,7 @@ public sealed partial class AccountManager
         var refresh = ++_refreshesAsked;
         Api.Get<AccountData>(NetUrls.account, answer =>
         {
-            if (!answer.TryGetOrAlert(out var balances) || !balances.HasBalances)
+            if (!answer.TryGetOrAlert(out var balances))
             {
                 return;
             }
@@ -124,8 +123,7 @@ public sealed partial class AccountManager
             if (refresh > _newestRefreshTaken)
             {
                 _newestRefreshTaken = refresh;
-                goldCoin = balances.goldCoin;
-                coinRmb = balances.coinRmb;
+                TakeBalances(balances.goldCoin, balances.coinRmb);
             }
 
             cbk?.Invoke(Refreshed);
@@ -175,5 +173,15 @@ public sealed partial class AccountManager
     {
         GameEventManager.UnregisterEvent(GameEventTypes.EVENT_USER_LOGOUT, onUserLogout);
         GameEventManager.UnregisterEvent(GameEventTypes.ON_BEAT_HTTP_RECEIVED, onHeartBeat);
+    }
+
+    /// <summary>An empty cash text is no amount to show: the cash then stays as it was.</summary>
+    private void TakeBalances(int gold, string? cash)
+    {
+        goldCoin = gold;
+        if (!string.IsNullOrEmpty(cash))
+        {
+            coinRmb = cash;
+        }
     }
 }

@@ -63,3 +63,27 @@ internal sealed class LenientNumberConverter<T> : JsonConverter<T> where T : str
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         writer.WriteRawValue(value.ToString(null, CultureInfo.InvariantCulture));
 }
+
+/// <summary>
+/// An amount of money, read as <see cref="LenientNumberConverter{T}"/> reads a number, except that a value which is no
+/// finite number ("x", 1e999, a list) reads as NaN, which no sum compares with: a record of an amount that cannot be read
+/// can then tell it from an amount of 0. Null keeps 0, the constructed value.
+/// </summary>
+internal sealed class AmountConverter : JsonConverter<double>
+{
+    public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            return 0;
+        }
+
+        var text = LenientTextConverter.TextOf(ref reader);
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
+            ? value
+            : double.NaN;
+    }
+
+    public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) =>
+        writer.WriteRawValue(value.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -12,7 +13,10 @@ internal sealed class PlainValueConverter : JsonConverter<object>
             JsonTokenType.StartObject => JsonSerializer.Deserialize<Dictionary<string, object?>>(ref reader, options),
             JsonTokenType.StartArray => JsonSerializer.Deserialize<List<object?>>(ref reader, options),
             JsonTokenType.Number when reader.TryGetInt64(out var whole) => whole,
-            JsonTokenType.Number when double.IsFinite(reader.GetDouble()) => reader.GetDouble(),
+            JsonTokenType.Number when reader.TryGetDouble(out var fraction) && double.IsFinite(fraction) => fraction,
+
+            // A number past any double (1e999) keeps its spelling, so that only the member that reads it gives way.
+            JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
             JsonTokenType.String => reader.GetString(),
             JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
             _ => throw new JsonException(),

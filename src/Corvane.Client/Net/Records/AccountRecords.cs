@@ -32,20 +32,18 @@ public sealed class UserInfoData : ISensible
 }
 
 /// <summary>
-/// The balances. An answer without both balances is no answer: zeros in their place would hide what the user owns.
+/// The balances. An answer without the gold is no answer: a zero in its place would hide what the user owns. Without
+/// the cash it is still an answer about the gold.
 /// </summary>
 public sealed class AccountData
 {
     public int coin;
 
-    /// <summary>Cash in yuan, as decimal text.</summary>
-    [JsonRequired]
+    /// <summary>Cash in yuan, as decimal text; empty when the answer did not say.</summary>
     public string coinRmb = "";
 
     [JsonRequired]
     public int goldCoin;
-
-    public bool HasBalances => coinRmb.Length > 0;
 }
 
 /// <summary>Carried by the heartbeat event.</summary>

@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Corvane.Client;
 
 /// <summary>One cash-out option.</summary>
 public sealed class convertListData : ISensible
 {
-    /// <summary>In yuan.</summary>
+    /// <summary>In yuan; NaN when the server sent no number that can be read.</summary>
+    [JsonConverter(typeof(AmountConverter))]
     public double rmbAmount;
 
     public string? awardsName;
@@ -26,7 +29,8 @@ public sealed class convertListData : ISensible
     /// <summary>Paid out at once, without a review.</summary>
     public bool isRadbackAutoSend;
 
-    // An option of an amount that no sum of yuan can be, or none that the client can reckon with, is left out.
+    // An option of an amount that no sum of yuan can be, one that cannot be read, or one that the client cannot reckon
+    // with, is left out.
     bool ISensible.MakesSense => rmbAmount >= 0 && rmbAmount < (double)decimal.MaxValue;
 }
 

@@ -46,7 +46,7 @@ public sealed class CashExchange : GUIBase
             AccountInfo.BackToGuaGua();
         });
         phonenumer.On(WidgetEvent.Changed).Set(() => cashOutBtn.Enabled = phonenumer.Text.Length > 0);
-        Child("coinRmb").Text = GameManager.Account.coinRmb;
+        BalanceHeader.Follow(this, account => Child("coinRmb").Text = account.coinRmb);
         if (Data is convertListData option)
         {
             ShowOption(option);

@@ -29,7 +29,7 @@ public sealed class CashOutTip : GUIBase
     protected override void OnCreate()
     {
         SortingOrder = Stacking.Page;
-        Child("coinRmb").Text = GameManager.Account.coinRmb;
+        BalanceHeader.Follow(this, account => Child("coinRmb").Text = account.coinRmb);
         OnClick("cashOutBtn", OnCashOutClick);
         OnClick("closeBtn", CashOutEvents.ConfirmationAnswered, DestroySelf);
         Track.Event(CashOutEvents.ConfirmationShown);
