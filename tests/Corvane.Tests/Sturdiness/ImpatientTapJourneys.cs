@@ -134,9 +134,16 @@ public sealed class ImpatientTapJourneys
         var (requests, ads) = (game.RequestsTo(approach.Path).Count, game.AdPositions.Count);
 
         var held = impatient ? game.Sandbox.HoldNext(approach.Path) : null;
-        // The control that sent the request is the one of the last tap before the request arrived.
+        // The control that sent the request is the one that the last tap before its arrival met.
         (Vector2 Spot, Widget? Control)? sender = null;
-        game.Tapping += (spot, control) => sender = held?.HasArrived == false ? (spot, control) : sender;
+        game.Tapping += (spot, control) =>
+        {
+            game.AwaitBackgroundWork();
+            if (held is { HasArrived: false })
+            {
+                sender = (spot, control);
+            }
+        };
         approach.Reach!(game);
         var start = game.Clock.GetUtcNow();
         if (held is not null)
@@ -156,8 +163,9 @@ public sealed class ImpatientTapJourneys
                 }
                 else if (gone.Why is not null)
                 {
-                    var reachable = gone.Others(game).Prepend(control).OfType<Widget>().Where(other => !other.IsBusy && Bench.PointOn(other) is not null);
-                    Assert.True(!reachable.Any(), $"While the answer is held, {string.Join(", ", reachable)} can send it again.");
+                    var free = gone.Others(game).Prepend(control).OfType<Widget>()
+                        .Where(other => !other.IsBusy && Bench.PointOn(other) is not null).ToList();
+                    Assert.True(free.Count == 0, $"While the answer is held, {string.Join(", ", free)} can send it again.");
                 }
             }
 
