@@ -131,7 +131,7 @@ public sealed class ImpatientTapJourneys
         using var game = Game.AtHome(approach.Arrange, approach.Settings);
         Game.SkipFarmGuides();
         approach.Prepare?.Invoke(game);
-        var (requests, ads) = (game.RequestsTo(approach.Path).Count, game.AdPositions.Count);
+        var (requests, ads) = (Sent(game, approach), game.AdPositions.Count);
 
         var held = impatient ? game.Sandbox.HoldNext(approach.Path) : null;
         // The control that sent the request is the one that the last tap before its arrival met.
@@ -195,9 +195,12 @@ public sealed class ImpatientTapJourneys
         game.UntilBarMatchesSandbox();
         return new(
             game.Sandbox.Player.Books,
-            game.RequestsTo(approach.Path).Count - requests,
+            Sent(game, approach) - requests,
             game.AdPositions.Count - ads);
     }
+
+    /// <summary>The requests to the approach's endpoint, whose path may end in the number of what it acts on.</summary>
+    private static int Sent(Game game, Approach approach) => game.Requests.Count(request => Approach.Covers(approach.Path, request.Path));
 
     /// <summary>A card's prize can be claimed from its popup, plainly or doubled, and the card's button opens that again.</summary>
     private static Widget?[] OtherClaims(Game game) =>
