@@ -78,8 +78,8 @@ public sealed class ImpatientTapJourneys
     private static readonly Dictionary<string, (string Why, Func<Game, Widget?[]> Others)> s_goneAtFirstTap = new()
     {
         ["/corvane/api/score/yester/receive"] = ("the reward dialog closes", _ => []),
-        ["/corvane/api/card/receive"] = ("the prize popup closes", OtherClaims),
-        ["card doubling"] = ("the prize popup closes for the advertisement", OtherClaims),
+        ["/corvane/api/card/receive"] = ("the prize's buttons hide", OtherClaims),
+        ["card doubling"] = ("the prize's buttons hide once the advertisement has ended", OtherClaims),
         ["/corvane/api/farm/harvest"] = ("the harvest buttons stop taking taps", OtherHarvests),
         ["harvest doubling"] = ("the harvest buttons stop taking taps", OtherHarvests),
         ["/corvane/api/lottery/receive/"] = ("the prize popup closes", game => [game.Find(nameof(JiangQuanInfo), "getaward")]),
