@@ -1,7 +1,3 @@
-using Corvane.Desktop;
-using Corvane.Sandbox;
-using static Corvane.Tests.CashOutSteps;
-
 namespace Corvane.Tests;
 
 /// <summary>
