@@ -28,9 +28,13 @@ public partial class Bench
     /// <summary>Where the latest tap was made, and the widget that it met there.</summary>
     public (Vector2 Point, Widget? Target)? LastTap { get; private set; }
 
+    /// <summary>Raised as a tap is about to be made, with its point and the widget that it meets there.</summary>
+    public event Action<Vector2, Widget?>? Tapping;
+
     public void Tap(Vector2 point)
     {
         LastTap = (point, Stage.Main.HitTest(point));
+        Tapping?.Invoke(point, LastTap.Value.Target);
         Send(new InputEvent(InputKind.PointerDown, point));
         Send(new InputEvent(InputKind.PointerUp, point));
     }

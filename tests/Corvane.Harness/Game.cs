@@ -92,7 +92,10 @@ public sealed partial class Game : Bench
     public bool Shows(string view, string path) => IsOpen(view) && View(view).Child(path).IsShownOnStage;
 
     /// <summary>Waits until the pointer can reach a child of a view, then clicks it.</summary>
-    public void Tap(string view, string path) => Tap(Reach(() => ViewOrNull(view)?.Content.Find<Widget>(path), $"{view}/{path}"));
+    public void Tap(string view, string path) => Tap(Reach(() => Find(view, path), $"{view}/{path}"));
+
+    /// <summary>A child of a view, without waiting; null while the view is not open or has no such child.</summary>
+    public Widget? Find(string view, string path) => ViewOrNull(view)?.Content.Find<Widget>(path);
 
     /// <summary>Fails when the view's shown child hides a control or a text of the screen other than its targets.</summary>
     public void AssertClear(string view, string path, params Widget[] targets)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Corvane.Tests;
 
@@ -91,9 +92,16 @@ public sealed class EnvelopeTests
         using var bench = new ClientBench();
         var read = typeof(Json).GetMethod(nameof(Json.Read))!.MakeGenericMethod(record).Invoke(null, [data]);
         Assert.Equal(kept >= 0, Sense.Of(read));
-        if (kept >= 0)
+        if (read is System.Collections.IList list)
         {
-            Assert.Equal(kept, read is System.Collections.IList list ? list.Count : 1);
+            Assert.Equal(kept, list.Count);
+        }
+        else if (kept > 0)
+        {
+            // A record that is kept keeps every member as it came, odd as it may look.
+            var written = JsonNode.Parse(Json.Write(read))!.AsObject();
+            Assert.All(JsonNode.Parse(data)!.AsObject(), member =>
+                Assert.True(JsonNode.DeepEquals(member.Value, written[member.Key]), $"{member.Key} came as {member.Value?.ToJsonString()} and reads as {written[member.Key]?.ToJsonString()}."));
         }
     }
 

@@ -99,9 +99,12 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         {
             Quiet = true,
         },
+        // A player with a reward of yesterday's to collect, whose question is answered and not refused for want of one.
         new("/corvane/api/score/yester/rank-me", null)
         {
             Quiet = true,
+            Arrange = RankedYesterday,
+            Prepare = ToNextDay,
         },
         new("/corvane/api/common/hot-update", null) {
             Quiet = true, Settings = new() { IsPublished = true } },
@@ -109,10 +112,10 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         {
             Again = Relaunch,
             Pays = true,
-            Arrange = sandbox => sandbox.Player.Score = 500_000,
+            Arrange = RankedYesterday,
             Prepare = game =>
             {
-                game.Clock.Advance(TimerTool.Now.Date.AddDays(1).AddMinutes(1) - TimerTool.Now);
+                ToNextDay(game);
                 game.Restart();
             },
         },
@@ -535,6 +538,10 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         game.Tap(nameof(JiangQuanInfo), "getaward");
         game.Tap(nameof(SimpleAwardTipsPop), "sure");
     }
+
+    private static void RankedYesterday(SandboxServer sandbox) => sandbox.Player.Score = 500_000;
+
+    private static void ToNextDay(Game game) => game.Clock.Advance(TimerTool.Now.Date.AddDays(1).AddMinutes(1) - TimerTool.Now);
 
     /// <summary>Enough cash and cards for any withdrawal, and WeChat at hand.</summary>
     private static void Wealthy(SandboxServer sandbox) =>

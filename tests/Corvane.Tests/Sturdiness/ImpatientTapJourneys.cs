@@ -70,6 +70,22 @@ public sealed class ImpatientTapJourneys
         },
     };
 
+    /// <summary>
+    /// The actions whose control the pointer cannot reach once it has been tapped, for the reason given, and the other
+    /// controls that could send the request again. While the answer is held, none of them takes a tap: each is out of
+    /// the pointer's reach or waits on the request.
+    /// </summary>
+    private static readonly Dictionary<string, (string Why, Func<Game, Widget?[]> Others)> s_goneAtFirstTap = new()
+    {
+        ["/corvane/api/score/yester/receive"] = ("the reward dialog closes", _ => []),
+        ["/corvane/api/card/receive"] = ("the prize's buttons hide", OtherClaims),
+        ["card doubling"] = ("the prize's buttons hide once the advertisement has ended", OtherClaims),
+        ["/corvane/api/farm/harvest"] = ("the harvest buttons stop taking taps", OtherHarvests),
+        ["harvest doubling"] = ("the harvest buttons stop taking taps", OtherHarvests),
+        ["/corvane/api/lottery/receive/"] = ("the prize popup closes", game => [game.Find(nameof(JiangQuanInfo), "getaward")]),
+        ["/member/api/app/wechat/replaceAccount"] = ("the confirmation closes", game => [game.Find(nameof(ChooseAccount), "sureBtn")]),
+    };
+
     public static TheoryData<string> Actions =>
     [
         "card unlock",
@@ -115,15 +131,27 @@ public sealed class ImpatientTapJourneys
         using var game = Game.AtHome(approach.Arrange, approach.Settings);
         Game.SkipFarmGuides();
         approach.Prepare?.Invoke(game);
-        var (requests, ads) = (game.RequestsTo(approach.Path).Count, game.AdPositions.Count);
+        var (requests, ads) = (Sent(game, approach), game.AdPositions.Count);
 
         var held = impatient ? game.Sandbox.HoldNext(approach.Path) : null;
+        // The control that sent the request is the one that the last tap before its arrival met.
+        (Vector2 Spot, Widget? Control)? sender = null;
+        game.Tapping += (spot, control) =>
+        {
+            game.AwaitBackgroundWork();
+            if (held is { HasArrived: false })
+            {
+                sender = (spot, control);
+            }
+        };
         approach.Reach!(game);
         var start = game.Clock.GetUtcNow();
         if (held is not null)
         {
             game.Until(() => held.HasArrived, what: $"a request to {approach.Path}");
-            var (spot, control) = game.LastTap!.Value;
+            var (spot, control) = sender ?? throw new InvalidOperationException("No tap sent the request.");
+            var gone = s_goneAtFirstTap.GetValueOrDefault(action);
+            var landed = 0;
             for (var tap = 0; tap < MoreTaps; tap++)
             {
                 // Only where the control still is: whatever has taken its place is another action.
@@ -131,8 +159,19 @@ public sealed class ImpatientTapJourneys
                 if (Stage.Main.HitTest(spot)?.IsWithin(control) == true)
                 {
                     game.Tap(spot);
+                    landed++;
+                }
+                else if (gone.Why is not null)
+                {
+                    var free = gone.Others(game).Prepend(control).OfType<Widget>()
+                        .Where(other => !other.IsBusy && Bench.PointOn(other) is not null).ToList();
+                    Assert.True(free.Count == 0, $"While the answer is held, {string.Join(", ", free)} can send it again.");
                 }
             }
+
+            Assert.True(
+                gone.Why is null ? landed > 0 : landed == 0,
+                gone.Why is null ? $"No tap landed on {control}." : $"{landed} taps landed on {control}, though {gone.Why}.");
 
             // An advertisement that the taps started plays to its end; it is counted below.
             game.Until(() => !game.IsAdPlaying, seconds: 30);
@@ -156,9 +195,20 @@ public sealed class ImpatientTapJourneys
         game.UntilBarMatchesSandbox();
         return new(
             game.Sandbox.Player.Books,
-            game.RequestsTo(approach.Path).Count - requests,
+            Sent(game, approach) - requests,
             game.AdPositions.Count - ads);
     }
+
+    /// <summary>The requests to the approach's endpoint, whose path may end in the number of what it acts on.</summary>
+    private static int Sent(Game game, Approach approach) => game.Requests.Count(request => Approach.Covers(approach.Path, request.Path));
+
+    /// <summary>A card's prize can be claimed from its popup, plainly or doubled, and the card's button opens that again.</summary>
+    private static Widget?[] OtherClaims(Game game) =>
+        [game.CentreCard.HelpButton, game.Find(nameof(AwardTipsPop), "lingqu"), game.Find(nameof(AwardTipsPop), "shuangbei")];
+
+    /// <summary>A ripe plot is harvested from its popup, plainly or doubled, and a tap on the plot opens that again.</summary>
+    private static Widget?[] OtherHarvests(Game game) =>
+        [game.Find(Farm, "getbtn"), game.Find(Farm, "doublebtn"), .. game.View<FarmPanel>().Plots.Select(plot => plot.Component.Child("waterbtn"))];
 
     private sealed record Outcome(string Books, int Requests, int Advertisements);
 }

@@ -1,7 +1,3 @@
-using Corvane.Desktop;
-using Corvane.Sandbox;
-using static Corvane.Tests.CashOutSteps;
-
 namespace Corvane.Tests;
 
 /// <summary>
@@ -13,15 +9,12 @@ public sealed class OutageJourneys
 {
     private const float OutageSeconds = 20;
 
-    private static readonly Dictionary<string, Start> s_starts = new()
+    /// <summary>Where the outage finds the player: at the start-up, or as the approach's taps send its request.</summary>
+    private static readonly Dictionary<string, Approach> s_starts = new()
     {
-        ["sign-in"] = new("/member/api/login/deviceLogin", _ => { }) { Relaunch = _ => { } },
-        ["hot update"] = new("/corvane/api/common/hot-update", _ => { })
-        {
-            Relaunch = _ => { },
-            Settings = new() { IsPublished = true },
-        },
-        ["first board"] = new("/corvane/api/card/info", _ => { }) { Relaunch = game => game.UntilSignedIn() },
+        ["sign-in"] = Approach.Of("/member/api/login/deviceLogin"),
+        ["hot update"] = Approach.Of("/corvane/api/common/hot-update"),
+        ["first board"] = Approach.Of("/corvane/api/card/info"),
         ["mid-scratch"] = new("/corvane/api/card/receive", game =>
         {
             game.ScratchCentreCard();
@@ -31,20 +24,22 @@ public sealed class OutageJourneys
             Prepare = game => game.ScratchCentreCard(sweeps: 1),
         },
         ["first sweep"] = new("/corvane/api/card/unlock", game => game.ScratchCentreCard(sweeps: 1)),
-        ["egg card"] = new("/corvane/api/card/egg/receive", game => game.CrackEgg())
-        {
-            Arrange = sandbox => sandbox.Player.GiveEgg(200),
-            Prepare = game => game.Drag(new(560, 380), new(100, 380)),
-        },
-        ["tasks"] = new("/corvane/api/task/group-info", game => game.Tap(nameof(AccountInfo), "task"), nameof(TaskPop)),
-        ["farm"] = new("/corvane/api/farm/info", game => game.Tap(nameof(AccountInfo), "farm"), nameof(FarmPanel)),
-        ["chat"] = new("/corvane/api/group/index", game => game.Tap(nameof(HorseLamp), "redBtn"), nameof(RedChat)),
-        ["cash-out"] = new("/corvane/api/card/count", game => game.Tap(nameof(AccountInfo), "Goldbutton"), CashPage),
-        ["lottery"] = new("/corvane/api/lottery/period-list", game => game.Tap(nameof(HomeLayer), "jiangchilist"), nameof(JiangQuan)),
-        ["leaderboard"] = new("/corvane/api/score/today/rank", game => game.Tap(nameof(HomeLayer), "meiribang/meiribang"), nameof(Paihangbang)),
+        ["egg card"] = Approach.Of("/corvane/api/card/egg/receive"),
+        ["tasks"] = Approach.Of("/corvane/api/task/group-info"),
+        ["farm"] = Approach.Of("/corvane/api/farm/info"),
+        ["chat"] = Approach.Of("/corvane/api/group/index"),
+        ["cash-out"] = Approach.Of("/corvane/api/card/count"),
+        ["lottery"] = Approach.Of("/corvane/api/lottery/period-list"),
+        ["leaderboard"] = Approach.Of("/corvane/api/score/today/rank"),
         ["profile"] = new("/pictures/", game => game.Tap(nameof(AccountInfo), "my"), nameof(My)),
-        ["eggs"] = new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList)),
+        ["eggs"] = Approach.Of("/corvane/api/card/egg/list"),
     };
+
+    /// <summary>The start-up requests that the outage meets once the game has signed in; the others, from the launch.</summary>
+    private static readonly HashSet<string> s_afterSignIn = ["first board"];
+
+    /// <summary>Where the way out takes the page's free coins, which then cool down.</summary>
+    private static readonly HashSet<string> s_coolingFreeCoins = ["lottery"];
 
     public static TheoryData<string> Starts => [.. s_starts.Keys];
 
@@ -57,18 +52,21 @@ public sealed class OutageJourneys
         Game.SkipFarmGuides();
         var hands = new Hands(game, Chance.DiceFor($"outage {start}"), _ => { });
         way.Prepare?.Invoke(game);
-        if (way.Relaunch is { } relaunch)
+        if (way.AtStart)
         {
             game.Restart();
-            relaunch(game);
+            if (s_afterSignIn.Contains(start))
+            {
+                game.UntilSignedIn();
+            }
         }
 
         var outage = Outage.Begin(game, TimeSpan.FromSeconds(OutageSeconds));
-        way.Reach(game);
+        way.Reach?.Invoke(game);
         game.Play(OutageSeconds);
         game.Screenshot($"outage-{start}");
-        Assert.Contains(outage.Downed, path => path.StartsWith(way.Asks, StringComparison.Ordinal));
-        if (way.Relaunch is not null)
+        Assert.Contains(outage.Downed, path => path.StartsWith(way.Path, StringComparison.Ordinal));
+        if (way.AtStart)
         {
             // No longer than the longest pause between two tries, and the steps of the start-up.
             game.Until(() => game.IsOpen(nameof(HomeLayer)) && !game.IsOpen(nameof(TransferLayer)), seconds: 32);
@@ -79,11 +77,16 @@ public sealed class OutageJourneys
             Assert.Null(hands.Leave(way.View));
         }
 
-        // The free coins answer a tap, whatever became of the offer's state during the outage.
+        // The free coins answer a tap as the books have them, whatever became of the offer's state during the outage.
         game.Tap(nameof(AccountInfo), "Diamondbutton");
         game.Until(() => game.IsAdPlaying || game.Alert is not null, what: "the free coins answer a tap");
-        if (game.IsAdPlaying)
+        if (s_coolingFreeCoins.Contains(start))
         {
+            Assert.Equal(("正在冷却中", true), (game.Alert, game.Sandbox.Player.Books.Contains("free-coins=1", StringComparison.Ordinal)));
+        }
+        else
+        {
+            Assert.True(game.IsAdPlaying, $"The free coins say \"{game.Alert}\" instead of playing an advertisement.");
             game.WatchAd();
             game.ConfirmGift();
         }
@@ -92,28 +95,11 @@ public sealed class OutageJourneys
         if (way.View is not null)
         {
             // And the page itself works again.
-            way.Reach(game);
+            way.Reach!(game);
             game.View(way.View);
             Assert.Null(hands.Leave(way.View));
         }
 
         game.Screenshot($"outage-{start}-after");
-    }
-
-    /// <summary>
-    /// Where the outage finds the player: what was done before it (<see cref="Prepare"/>), what the player does as it
-    /// begins (<see cref="Reach"/>), a path (or the start of one) that this asks for, and the page that waits for an
-    /// answer, if any.
-    /// </summary>
-    private sealed record Start(string Asks, Action<Game> Reach, string? View = null)
-    {
-        public Action<SandboxServer>? Arrange { get; init; }
-
-        public Action<Game>? Prepare { get; init; }
-
-        public GameSettings Settings { get; init; } = new();
-
-        /// <summary>The outage finds the game launched anew, once this has happened.</summary>
-        public Action<Game>? Relaunch { get; init; }
     }
 }

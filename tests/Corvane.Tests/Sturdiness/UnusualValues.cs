@@ -31,10 +31,15 @@ public sealed class UnusualValues
             data["plotList"]![0]!["seedType"] = 300009;
             data["plotList"]![0]!["state"] = 2;
             data["plotList"]![1]!["state"] = 7;
+            data["plotList"]![1]!["seedType"] = AwardKind.RiceSeed;
         }, (game, _) =>
         {
-            Assert.Equal([PlotState.Ripe, PlotState.Ripe, PlotState.Empty], game.View<FarmPanel>().Plots.Select(plot => plot.State));
-            Assert.Equal(Growth.SkinOf(AwardKind.RiceSeed), Growth.SkinOf(300009));
+            var plots = game.View<FarmPanel>().Plots;
+            Assert.Equal([PlotState.Ripe, PlotState.Ripe, PlotState.Empty], plots.Select(plot => plot.State));
+            // Drawn as the rice beside it.
+            var rice = PlantsOn(plots[1]);
+            Assert.Contains(("shuidao", "idle4"), rice);
+            Assert.Equal(rice, PlantsOn(plots[0]));
         }),
         new("a seed of a fourth kind, which is rice", "/corvane/api/farm/seed/list", data => data[0]!["seedType"] = 300009, (game, data) =>
         {
@@ -169,6 +174,13 @@ public sealed class UnusualValues
         Assert.True(need > cards, "The first option left should still need cards.");
         Assert.Equal($"再刮{need - cards}张卡，即可提现", game.Text(CashOutSteps.CashPage, "jinelist/gc2/card"));
     }
+
+    /// <summary>The skin and the animation of each plant drawn on the plot.</summary>
+    private static List<(string Skin, string? Animation)> PlantsOn(FarmPlot plot) =>
+        [.. plot.Component.Children.OfType<Graph>()
+            .Select(graph => graph.Content?.Target.GetComponent<SkeletonPlayer>())
+            .OfType<SkeletonPlayer>()
+            .Select(plant => (plant.Skin, plant.Animation))];
 
     private sealed record Unusual(string Name, string Path, Action<JsonNode> Change, Action<Game, JsonNode> Check)
     {

@@ -20,17 +20,17 @@ public sealed partial class FarmPanel
         var plot = landList[selectland];
         if (!isDouble)
         {
-            Harvest(plot, NoAd, getbtn);
+            Harvest(plot, NoAd);
             return;
         }
 
-        doublebtn.Touchable = false;
+        TakeHarvestTaps(false);
         _awaitsHarvestAd = true;
         // An advertisement can end after the farm has closed, which then harvests nothing.
         GameManager.Instance.WatchAd(AdPosition.DoubleHarvest, WhileOpen<int>(adId =>
         {
             _awaitsHarvestAd = false;
-            Harvest(plot, adId, doublebtn);
+            Harvest(plot, adId);
         }));
     }
 
@@ -65,7 +65,7 @@ public sealed partial class FarmPanel
         if (_awaitsHarvestAd && !GameManager.Instance.isPlayingAd)
         {
             _awaitsHarvestAd = false;
-            doublebtn.Touchable = true;
+            TakeHarvestTaps(true);
         }
     }
 
@@ -95,10 +95,13 @@ public sealed partial class FarmPanel
         Track.Event(FarmEvents.RipePlotTapped);
     }
 
-    private void Harvest(FarmPlot plot, int adId, Widget button)
+    /// <summary>Either button harvests the plot, so neither takes a tap while one harvest is under way.</summary>
+    private void TakeHarvestTaps(bool take) => getbtn.Touchable = doublebtn.Touchable = take;
+
+    private void Harvest(FarmPlot plot, int adId)
     {
-        button.Touchable = false;
-        var wakeButton = WhileOpen(() => button.Touchable = true);
+        TakeHarvestTaps(false);
+        var wakeButton = WhileOpen(() => TakeHarvestTaps(true));
         Api.PostSigned(
             NetUrls.harvest,
             new { adId, plotSort = plot.Sort },

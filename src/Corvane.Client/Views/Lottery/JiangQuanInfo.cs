@@ -82,7 +82,7 @@ public sealed partial class JiangQuanInfo : LotteryPage
         }
 
         Track.Event(LotteryEvents.PrizeTapped);
-        SimpleAwardTipsPop.Open(AwardKind.Cash, periodData.awNum, close: _ => ReceivePrize(), paidOnCollect: true);
+        SimpleAwardTipsPop.Open(AwardKind.Cash, periodData.awNum, close: _ => winbtn.ActFor(ReceivePrize), paidOnCollect: true);
     }
 
     public override void onClick(EventContext context)

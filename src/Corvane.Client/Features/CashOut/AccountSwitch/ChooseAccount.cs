@@ -50,7 +50,7 @@ public sealed class ChooseAccount : GUIBase
     {
         if (otherBtn.Selected)
         {
-            GUIManager.Open<OtherAccountTip>(Package, nameof(OtherAccountTip))?.Init(wxCode);
+            GUIManager.Open<OtherAccountTip>(Package, nameof(OtherAccountTip))?.Init(wxCode, Child("sureBtn"));
         }
         else
         {

@@ -8,9 +8,12 @@ public sealed class OtherAccountTip : GUIBase
 
     private string wxCode = "";
 
+    private Widget? _asker;
+
     private Widget sureBtn => Child("sureBtn");
 
-    public void Init(string code) => wxCode = code;
+    /// <summary>Takes the authorisation code, and the control that asked for the switch: it waits on the switch.</summary>
+    public void Init(string code, Widget asker) => (wxCode, _asker) = (code, asker);
 
     protected override void OnCreate()
     {
@@ -18,7 +21,7 @@ public sealed class OtherAccountTip : GUIBase
         OnClick("closeBtn", DestroySelf, CashOutEvents.SwitchClosed);
         OnClick("sureBtn", () =>
         {
-            GameManager.Account.ReplaceAccount(wxCode);
+            (_asker ?? sureBtn).ActFor(() => GameManager.Account.ReplaceAccount(wxCode));
             DestroySelf();
             Track.Event(CashOutEvents.SwitchConfirmed);
         });
