@@ -135,7 +135,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             Assert.Equal(calm!.Books, game.Sandbox.Player.Books);
             Assert.Equal(sent, Sent(game, path));
             Assert.Null(Hands.MoneyAgainstBooks(game));
-            Assert.Equal(calm.CashOptions, CashOptions(game));
+            Assert.Equal(calm.Page, PaymentPage(game));
             game.Screenshot("lost-answer-" + string.Join('-', path.Split('/').Where(word => word.Length > 0).TakeLast(2)));
         }
 
@@ -234,19 +234,24 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         approach.Reach!(game);
         game.Until(() => books is not null, what: $"a calm request to {approach.Path}");
         game.Play(LateSeconds);
-        return new(books!, CashOptions(game));
+        return new(books!, PaymentPage(game));
     }
 
-    /// <summary>The texts of the cash-out options, when the page is open.</summary>
-    private static string? CashOptions(Game game)
+    /// <summary>
+    /// What the open page says of what a payment has left, besides the balances: the cash-out options, or the lottery
+    /// tickets held.
+    /// </summary>
+    private static string? PaymentPage(Game game)
     {
-        if (!game.IsOpen(nameof(CashOut)))
+        if (game.IsOpen(nameof(CashOut)))
         {
-            return null;
+            var texts = ShownTexts.Of(game.View(nameof(CashOut)).Child("jinelist"));
+            return string.Join("; ", texts.Paths.Select(path => $"{path}={texts[path]}"));
         }
 
-        var texts = ShownTexts.Of(game.View(nameof(CashOut)).Child("jinelist"));
-        return string.Join("; ", texts.Paths.Select(path => $"{path}={texts[path]}"));
+        return game.IsOpen(nameof(JiangQuanInfo)) && game.Shows(nameof(JiangQuanInfo), "mycount")
+            ? "tickets held " + game.Text(nameof(JiangQuanInfo), "mycount")
+            : null;
     }
 
     /// <summary>What the home screen says, against what a new launch has it say.</summary>
@@ -322,7 +327,7 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         };
     }
 
-    private sealed record CalmRun(string Books, string? CashOptions);
+    private sealed record CalmRun(string Books, string? Page);
 
     private HeldAnswer? Inflict(SandboxServer sandbox, string path)
     {

@@ -57,7 +57,16 @@ public sealed partial class JiangQuanInfo
                 AlertUtils.Instance.OpenFloatAlert("购买成功");
                 GameManager.Account.RefreshAccount(WhileOpen<int>(_ => ResetStepper()));
             }
-        });
+        }, AskTicketsAgain);
+    }
+
+    /// <summary>A purchase whose answer went astray may have been made all the same: the page asks what the user holds.</summary>
+    private void AskTicketsAgain()
+    {
+        if (IsOpen)
+        {
+            showInfo();
+        }
     }
 
     private void ShowPurchase()
