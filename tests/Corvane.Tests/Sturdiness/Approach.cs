@@ -62,8 +62,6 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     private const int WheatSeconds = 30;
 
-    private const float AdStartSeconds = 0.5f;
-
     /// <summary>How long home may take to ask for yesterday's reward and to offer it.</summary>
     private const float RewardAskedSeconds = 2;
 
@@ -344,7 +342,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
                 game.OpenChat();
                 game.EnterRoom();
                 game.TapLatestEnvelope();
-                WatchAdIfAny(game);
+                game.WatchAd();
             },
             Booked = player => player.OpenedEnvelopes,
             Works = game => game.Shows(Chat, "leftmoney")
@@ -402,7 +400,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             Works = OffersCash,
             Again = game =>
             {
-                // Each option is taken once a day.
+                // Each option is taken once a day: the next one after those taken.
                 ToWithdrawal(game, game.Sandbox.Player.CashOuts.Count);
                 game.Tap(nameof(CashOutTip), "cashOutBtn");
             },
@@ -513,7 +511,6 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/seed/list", game => game.TapPlot(0), Farm) {
             Works = FarmAgrees, Prepare = game => game.OpenFarm() },
-        // No button buys a bag without planting it; the scripts do.
         new("/corvane/api/farm/seed/buy/", BuyCorn, Farm)
         {
             Again = game =>
@@ -699,15 +696,6 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     private static int CardsClaimed(SandboxPlayer player) => player.CardCount;
 
-    private static void WatchAdIfAny(Game game)
-    {
-        game.Play(AdStartSeconds);
-        if (game.IsAdPlaying)
-        {
-            game.WatchAd();
-        }
-    }
-
     /// <summary>Turns the board to the card that the egg sits on.</summary>
     private static void FindEgg(Game game) => game.Drag(new(560, 380), new(100, 380));
 
@@ -732,7 +720,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         game.TapPlot(game.View<FarmPanel>().Plots.First(plot => plot.Stage == Growth.Bare).Index);
     }
 
-    // No button buys a bag without planting it; the scripts do.
+    /// <summary>Buys a bag of corn without planting it, which no button does; the scripts do.</summary>
     private static void BuyCorn(Game game) =>
         game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = CornSeed, dayBuyResidue = 1 });
 

@@ -27,8 +27,9 @@ public enum Mishap
 /// One endpoint goes wrong once, in one way, where a player comes to it. Then, with the pointer alone and without a
 /// restart, the player has to leave that screen, get back to the board and be paid for cards, and the account bar has to
 /// agree with the sandbox, without anything but the player's taps to bring it up to date. Last, with nothing going wrong
-/// any more, the player comes back to the feature and finds it working. Classes split the cases, so that they run side by
-/// side: two for each of the first three mishaps, one for each way of garbling, and one for the endpoints that pay or spend.
+/// any more, the player comes back to the feature, repeats the action and finds it working, with its effect in the books.
+/// Classes split the cases, so that they run side by side: two for each of the first three mishaps, one for each way of
+/// garbling, and one for the endpoints that pay or spend.
 /// </summary>
 public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 {
