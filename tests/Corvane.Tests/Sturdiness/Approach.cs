@@ -411,7 +411,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/member/api/app/wechat/getAccountByWechat", game => game.AuthoriseTakenWechat(), Cash)
         {
-            Works = game => game.IsOpen(nameof(ChooseAccount)) ? null : "The taken WeChat offered no choice of account.",
+            // The dialog opens at once; the answer names the account that the WeChat belongs to.
+            Works = game => Said(game, nameof(ChooseAccount), "otherBtn/name") is null ? null : "The WeChat's own account is not shown.",
             Arrange = Unbound,
             Prepare = game => ToWithdrawal(game, 1),
         },
