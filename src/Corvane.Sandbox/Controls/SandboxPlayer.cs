@@ -99,6 +99,37 @@ public sealed class SandboxPlayer
         entry.FixedWin = wins;
     });
 
+    /// <summary>Whether the free ticket of a ticket kind's running period has been taken.</summary>
+    public bool TookFreeTicket(int kind) => Read(player => player.Lottery.Find(_platform.Lottery.Running(kind)).TookFreeTicket);
+
+    /// <summary>The periods whose draw has been settled with the player: a prize paid, or a loss seen.</summary>
+    public int SettledDraws => Read(player => player.Lottery.Entries.Values.Count(entry => entry.IsSettled));
+
+    public bool HasEgg => Read(player => player.Eggs.Waiting is not null);
+
+    public bool GaveRealName => Read(player => player.CashOut.GaveRealName);
+
+    /// <summary>The plots that hold a crop.</summary>
+    public int PlantedPlots => Read(player => player.Farm.Plots.Count);
+
+    public int Harvests => Read(player => player.Tally.Today(Deeds.Harvest));
+
+    public int Exchanges => Read(player => player.Farm.Exchanges.Count);
+
+    public int FreeEnvelopesTaken => Read(player => player.Tally.Today(Deeds.FreeEnvelope));
+
+    public int FreeCoinsTaken => Read(player => player.Tally.Today(Deeds.FreeCoins));
+
+    public int AdsWatched => Read(player => player.Tally.Today(Deeds.AdWatched));
+
+    public bool TookRankReward => Read(player => player.Tally.Today(Deeds.RankRewardTaken) > 0);
+
+    /// <summary>The chat's envelopes that the player has opened.</summary>
+    public int OpenedEnvelopes => Read(player => player.Chat.OpenedIds.Count);
+
+    /// <summary>Whether a task has been paid, on any day.</summary>
+    public bool WasTaskPaid(int taskId) => Read(player => player.Tally.Ever(Deeds.TaskPaid(taskId)) > 0);
+
     public int SeedBags(int seedType) => Read(player => player.Farm.Bags.GetValueOrDefault(seedType));
 
     /// <summary>Uses up today's purchases of a seed.</summary>

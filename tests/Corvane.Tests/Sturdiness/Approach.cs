@@ -26,10 +26,23 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     public bool Pays { get; init; }
 
     /// <summary>
-    /// The taps that bring the player back to the feature once nothing goes wrong any more. Without them the player takes
-    /// the first way again, which has to ask the endpoint again.
+    /// The taps that bring the player back to the feature once nothing goes wrong any more, and repeat the action where
+    /// the game still offers it. Without them the player takes the first way again. Either way has to ask the endpoint
+    /// again, unless <see cref="Once"/> says why it cannot.
     /// </summary>
     public Action<Game>? Again { get; init; }
+
+    /// <summary>
+    /// Why the way back cannot ask the endpoint again once the server has acted: what is done once. Then the way back asks
+    /// only while <see cref="Booked"/> is 0, and has to leave it at 1.
+    /// </summary>
+    public string? Once { get; init; }
+
+    /// <summary>
+    /// A count in the sandbox's books that the action raises, which the way back has to raise again. An action that pays
+    /// or spends names one.
+    /// </summary>
+    public Func<SandboxPlayer, int>? Booked { get; init; }
 
     /// <summary>What the player finds at the feature, held against the sandbox: null when it works, or what is wrong.</summary>
     public Func<Game, string?>? Works { get; init; }
@@ -41,6 +54,24 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     public bool SameAtLaunch { get; init; } = true;
 
     public override string ToString() => Path;
+
+    private const int CornSeed = AwardKind.CornSeed;
+
+    /// <summary>The guide of the chat's first envelope.</summary>
+    private const int ChatGuide = 8;
+
+    private const int WheatSeconds = 30;
+
+    /// <summary>How long home may take to ask for yesterday's reward and to offer it.</summary>
+    private const float RewardAskedSeconds = 2;
+
+    /// <summary>The new-user task of ten cards, which the tenth card makes payable.</summary>
+    private const int TenCardsTask = 502;
+
+    /// <summary>The longest cooling of free coins or free envelopes, and a little more.</summary>
+    private const float CoolingSeconds = 100;
+
+    private const string FreeCoinsReady = "增加";
 
     private static string Farm => nameof(FarmPanel);
 
@@ -111,6 +142,8 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         new("/corvane/api/score/yester/receive", game => game.Tap(Award, "button"), Award)
         {
             Again = Relaunch,
+            Once = "A day's reward is paid once.",
+            Booked = player => player.TookRankReward ? 1 : 0,
             Pays = true,
             Arrange = RankedYesterday,
             Prepare = game =>
@@ -121,28 +154,52 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
 
         // The board.
-        new("/corvane/api/card/unlock", PlayCardIfUnlocked) { Pays = true, Again = Stay },
-        new("/corvane/api/card/receive", Claim) { Pays = true, Again = Stay },
-        new("/corvane/api/lottery/countdown/", PlayCard) { Again = Stay },
+        new("/corvane/api/card/unlock", PlayCardIfUnlocked) { Pays = true, Booked = CardsClaimed },
+        new("/corvane/api/card/receive", Claim) { Pays = true, Again = PlayCard, Booked = CardsClaimed },
+        new("/corvane/api/lottery/countdown/", PlayCard)
+        {
+            // The draw's time shows with a ticket won.
+            Again = game =>
+            {
+                game.Sandbox.Player.DealNext(game.Home.selectIndex, CardPlan.Item(QuickTicket));
+                game.PlayCard();
+                game.PlayCard();
+            },
+        },
         new("/corvane/api/card/egg/receive", game => game.CrackEgg())
         {
-            Again = Stay,
+            Again = game =>
+            {
+                FindEgg(game);
+                if (game.CentreCard.Child("clickDan").IsShownOnStage)
+                {
+                    game.CrackEgg();
+                }
+            },
+            Once = "Only a card lays an egg, and this one is cracked once.",
+            Booked = player => player.HasEgg ? 0 : 1,
             Pays = true,
             Arrange = sandbox => sandbox.Player.GiveEgg(200),
-            Prepare = game => game.Drag(new(560, 380), new(100, 380)),
+            Prepare = FindEgg,
         },
+        // The advertisement that the id is for pays the free coins.
         new("/corvane/api/ad/apply/v2", game => game.Tap(nameof(AccountInfo), "Diamondbutton"))
         {
-            Again = Stay,
+            Again = TakeFreeCoins,
+            Booked = player => player.AdsWatched,
             Works = OffersFreeCoins,
         },
         new("/corvane/api/free-award/receive/gold", game =>
         {
             game.Tap(nameof(AccountInfo), "Diamondbutton");
             game.WatchAd();
-        }) {
-            Again = Stay,
-            Works = OffersFreeCoins, Pays = true },
+        })
+        {
+            Again = TakeFreeCoins,
+            Booked = player => player.FreeCoinsTaken,
+            Works = OffersFreeCoins,
+            Pays = true,
+        },
 
         // Pages.
         new("/corvane/api/card/egg/list", game => game.Tap(nameof(HomeLayer), "caidan/caidan"), nameof(EggList))
@@ -168,7 +225,20 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             game.Tap(nameof(AwardTipsPop), "putong");
         }, nameof(JiangQuan))
         {
-            Again = game => ToPeriod(game, "buy"),
+            Again = game =>
+            {
+                game.OpenLottery();
+                game.Tap(game.InPeriod(0, "button"));
+                game.Until(() => game.IsOpen(nameof(AwardTipsPop)) || game.IsOpen(Detail));
+                if (game.IsOpen(nameof(AwardTipsPop)))
+                {
+                    game.Tap(nameof(AwardTipsPop), "putong");
+                    game.Until(() => game.InPeriod(0, "totalgroup").Visible);
+                    game.OpenFirstPeriod("buy");
+                }
+            },
+            Once = "A period gives one free ticket.",
+            Booked = player => player.TookFreeTicket(QuickTicket) ? 1 : 0,
             Works = TicketsAgree,
             Pays = true,
             Prepare = game => game.OpenLottery(),
@@ -186,6 +256,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
                 ToPeriod(game, "buy");
                 game.Tap(Detail, "buy");
             },
+            Booked = player => player.Tickets(QuickTicket),
             Works = TicketsAgree,
             Pays = true,
             Prepare = game =>
@@ -196,7 +267,19 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/lottery/receive/", CollectDraw, nameof(JiangQuanInfo))
         {
-            Again = game => game.OpenLottery(),
+            Again = game =>
+            {
+                // A settled period leaves the list.
+                game.OpenLottery();
+                if (game.Periods().FirstOrDefault(period => period.Child("open").Visible) is { } drawn)
+                {
+                    game.Tap(drawn.Child("button"));
+                    game.UntilShown(Detail, "getaward");
+                    CollectDraw(game);
+                }
+            },
+            Once = "A draw's prize is paid once.",
+            Booked = player => player.SettledDraws,
             Works = game => Listed(game, List, "list"),
             Pays = true,
             Prepare = game =>
@@ -219,7 +302,18 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/task/finish/", TapTaskReward, nameof(TaskPop))
         {
-            Again = OpenTasks,
+            Again = game =>
+            {
+                OpenTasks(game);
+                game.Until(() => game.Rows(nameof(TaskPop), "list").Count > 0);
+                game.Play(1);
+                if (TaskReward(game).IsShownOnStage)
+                {
+                    game.Tap(TaskReward(game));
+                }
+            },
+            Once = "A task is paid once.",
+            Booked = player => player.WasTaskPaid(TenCardsTask) ? 1 : 0,
             Works = game => Listed(game, nameof(TaskPop), "list"),
             Pays = true,
             Arrange = sandbox => sandbox.Player.CardCount = 9,
@@ -246,8 +340,13 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             {
                 game.OpenChat();
                 game.EnterRoom();
+                game.TapLatestEnvelope();
+                game.WatchAd();
             },
-            Works = game => Listed(game, Chat, "redlist"),
+            Booked = player => player.OpenedEnvelopes,
+            Works = game => game.Shows(Chat, "leftmoney")
+                ? Agrees("The envelope's page", game.Text(Chat, "leftmoney"), "剩余未兑换红包数:" + game.Sandbox.Player.Envelopes.ToText())
+                : "The envelope's page did not open.",
             Pays = true,
             Prepare = game =>
             {
@@ -258,8 +357,18 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         new("/corvane/api/user-guide/step/", game => game.Tap(nameof(RedChat), "msgchat/ok"), nameof(RedChat))
         {
             Quiet = true,
-            Again = Stay,
-            Arrange = sandbox => sandbox.Player.ResetGuides(8),
+            Again = game =>
+            {
+                game.OpenChat();
+                game.Play(1);
+                if (game.Shows(Chat, "msgchat/ok"))
+                {
+                    game.Tap(Chat, "msgchat/ok");
+                }
+            },
+            Once = "A guide is passed once.",
+            Booked = player => player.HasPassedGuide(ChatGuide) ? 1 : 0,
+            Arrange = sandbox => sandbox.Player.ResetGuides(ChatGuide),
             Prepare = game => game.OpenChat(),
         },
 
@@ -283,20 +392,26 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/platform/api/trans/fragment/isEjectName", game => game.Withdraw(0), Cash) {
             Quiet = true,
-            Works = OffersCash,
-            Again = game => game.OpenCashOut(), Arrange = Wealthy, Prepare = ToCashOut },
+            Works = game => game.IsOpen(nameof(CashOutTip)) ? null : "The withdrawal asked for no confirmation.",
+            Arrange = Wealthy, Prepare = ToCashOut },
         new("/platform/api/trans/fragment/combineAndDrawAwards", game => game.Tap(nameof(CashOutTip), "cashOutBtn"), Cash)
         {
             Works = OffersCash,
-            Again = game => game.OpenCashOut(),
+            Again = game =>
+            {
+                // Each option is taken once a day: the next one after those taken.
+                ToWithdrawal(game, game.Sandbox.Player.CashOuts.Count);
+                game.Tap(nameof(CashOutTip), "cashOutBtn");
+            },
+            Booked = player => player.CashOuts.Count,
             Pays = true,
             Arrange = Wealthy,
             Prepare = game => ToWithdrawal(game, 0),
         },
         new("/member/api/app/wechat/getAccountByWechat", game => game.AuthoriseTakenWechat(), Cash)
         {
-            Works = OffersCash,
-            Again = game => game.OpenCashOut(),
+            // The dialog opens at once; the answer names the account that the WeChat belongs to.
+            Works = game => Said(game, nameof(ChooseAccount), "otherBtn/name") is null ? null : "The WeChat's own account is not shown.",
             Arrange = Unbound,
             Prepare = game => ToWithdrawal(game, 1),
         },
@@ -306,21 +421,30 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             // until the next launch, which opens the new one.
             SameAtLaunch = false,
             Works = OffersCash,
-            Again = game => game.OpenCashOut(),
+            Again = game =>
+            {
+                ToWithdrawal(game, 1);
+                game.Play(1);
+                if (game.Phone.Root.Find<Panel>("WechatSheet") is not null)
+                {
+                    ToOtherAccount(game);
+                    game.Tap(nameof(OtherAccountTip), "sureBtn");
+                }
+            },
+            Once = "The switch gives the device to the WeChat's own account, which is bound already.",
+            Booked = player => player.IsWechatBound ? 1 : 0,
             Arrange = Unbound,
             Prepare = game =>
             {
                 ToWithdrawal(game, 1);
-                game.AuthoriseTakenWechat();
-                game.Tap(nameof(ChooseAccount), "otherBtn");
-                game.Tap(nameof(ChooseAccount), "sureBtn");
-                game.Play(6);
+                ToOtherAccount(game);
             },
         },
         new("/member/api/user/receiver/update", game => game.Tap(nameof(CashExchange), "cashOutBtn"), Cash)
         {
             Works = OffersCash,
-            Again = game => game.OpenCashOut(),
+            Once = "A top-up option is taken once a day.",
+            Booked = player => player.CashOuts.Count,
             Arrange = Wealthy,
             Settings = new() { GiftCardEdition = true },
             Prepare = game =>
@@ -332,7 +456,20 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         new("/member/api/user/receiver/updateName", game => game.Tap(nameof(CashOutName), "okBtn"), Cash)
         {
             Works = OffersCash,
-            Again = game => game.OpenCashOut(),
+            Again = game =>
+            {
+                // The form comes with the answer, unless the option has been taken today.
+                ToWithdrawal(game, 1);
+                game.Play(1);
+                if (game.IsOpen(nameof(CashOutName)))
+                {
+                    game.Fill(nameof(CashOutName), "myName1", "110101199001011234");
+                    game.Fill(nameof(CashOutName), "myName", "王小明");
+                    game.Tap(nameof(CashOutName), "okBtn");
+                }
+            },
+            Once = "The name is asked for until it is given.",
+            Booked = player => player.GaveRealName ? 1 : 0,
             Arrange = Wealthy,
             Settings = new() { RealNameForm = true },
             Prepare = game =>
@@ -360,17 +497,28 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         }, Farm)
         {
             Quiet = true,
-            Again = game => game.OpenFarm(),
+            Again = game =>
+            {
+                game.OpenFarm();
+                game.Until(() => game.Child<Graph>(Farm, "qipaoskelda").Content?.Visible == true, seconds: CoolingSeconds);
+                game.Tap(Farm, "qipaoskeldaclick");
+                game.WatchAd();
+            },
+            Booked = player => player.FreeEnvelopesTaken,
             Works = FarmAgrees,
             Pays = true,
             Prepare = game => game.OpenFarm(),
         },
         new("/corvane/api/farm/seed/list", game => game.TapPlot(0), Farm) {
             Works = FarmAgrees, Prepare = game => game.OpenFarm() },
-        // No button buys a bag without planting it; the scripts do.
-        new("/corvane/api/farm/seed/buy/", game => game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = AwardKind.CornSeed, dayBuyResidue = 1 }), Farm)
+        new("/corvane/api/farm/seed/buy/", BuyCorn, Farm)
         {
-            Again = game => game.OpenFarm(),
+            Again = game =>
+            {
+                ToBarePlot(game);
+                BuyCorn(game);
+            },
+            Booked = player => player.SeedBags(CornSeed),
             Works = FarmAgrees,
             Pays = true,
             Prepare = game =>
@@ -381,7 +529,12 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/plant", game => game.ChooseSeed(Wheat), Farm)
         {
-            Again = game => game.OpenFarm(),
+            Again = game =>
+            {
+                ToBarePlot(game);
+                game.ChooseSeed(Wheat);
+            },
+            Booked = player => player.PlantedPlots,
             Works = FarmAgrees,
             Pays = true,
             Prepare = game =>
@@ -392,21 +545,42 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
         },
         new("/corvane/api/farm/harvest", game => game.Tap(Farm, "getbtn"), Farm)
         {
-            Again = game => game.OpenFarm(),
+            Again = game =>
+            {
+                game.OpenFarm();
+                if (game.Plot(0).Stage == Growth.Bare)
+                {
+                    Ripen(game);
+                }
+                else
+                {
+                    TapRipePlot(game);
+                }
+
+                game.Tap(Farm, "getbtn");
+            },
+            Booked = player => player.Harvests,
             Works = FarmAgrees,
             Pays = true,
             Prepare = game =>
             {
                 game.OpenFarm();
-                game.Plant(Wheat);
-                game.StayAway(seconds: 30);
-                game.Tap(Farm, "ungetclose");
-                game.TapPlot(0);
+                Ripen(game);
             },
         },
         new("/corvane/api/farm/exchange", game => game.Tap(Farm, "exchangebtn"), Farm)
         {
-            Again = game => game.OpenFarm(),
+            Again = game =>
+            {
+                game.OpenFarm();
+                if (game.Text(Farm, "hongbao") != "0")
+                {
+                    game.Tap(Farm, "duihuan");
+                    game.Tap(Farm, "exchangebtn");
+                }
+            },
+            Once = "An exchange takes every envelope, and leaves none for another.",
+            Booked = player => player.Exchanges,
             Works = FarmAgrees,
             Pays = true,
             Arrange = sandbox => sandbox.Player.Envelopes = 2500,
@@ -474,15 +648,11 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
     }
 
 
-    /// <summary>For what the recovery comes back to anyway (the board, its cards and eggs), or what shows only once.</summary>
-    private static void Stay(Game game)
-    {
-    }
-
     private static void Relaunch(Game game)
     {
         game.Restart();
         game.UntilHome();
+        game.Play(RewardAskedSeconds);
         if (game.IsOpen(Award))
         {
             game.Tap(Award, "button");
@@ -514,10 +684,64 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             : "The period did not open.";
 
     private static string? FarmAgrees(Game game) =>
-        game.IsOpen(Farm) ? Agrees("The farm's envelopes", game.Text(Farm, "hongbao"), game.Sandbox.Player.Envelopes.ToText()) : "The farm did not open.";
+        game.IsOpen(Farm)
+            ? Agrees("The farm's envelopes", game.Text(Farm, "hongbao"), game.Sandbox.Player.Envelopes.ToText())
+              ?? Agrees("The farm's planted plots", game.View<FarmPanel>().Plots.Count(plot => plot.Stage != Growth.Bare).ToText(), game.Sandbox.Player.PlantedPlots.ToText())
+            : "The farm did not open.";
 
     private static string? OffersCash(Game game) =>
-        game.IsOpen(Cash) && game.Shows(CashPage, OptionPath(0)) ? null : "The cash-out offers no option.";
+        game.IsOpen(Cash) && game.Shows(CashPage, OptionPath(0))
+            ? Agrees("The cash-out's balance", game.Text(CashPage, "money"), game.Sandbox.Player.CashText)
+            : "The cash-out offers no option.";
+
+    private static int CardsClaimed(SandboxPlayer player) => player.CardCount;
+
+    /// <summary>Turns the board to the card that the egg sits on.</summary>
+    private static void FindEgg(Game game) => game.Drag(new(560, 380), new(100, 380));
+
+    /// <summary>Waits for the free coins' cooling, and takes them.</summary>
+    private static void TakeFreeCoins(Game game)
+    {
+        var button = game.View(nameof(AccountInfo)).Child("Diamondbutton");
+        game.Until(() => button.Text == FreeCoinsReady && !button.Greyed, seconds: CoolingSeconds);
+        game.Tap(button);
+        game.WatchAd();
+        game.Tap(nameof(SimpleAwardTipsPop), "sure");
+    }
+
+    /// <summary>The reward button of the first task of the first group.</summary>
+    private static Widget TaskReward(Game game) =>
+        ((Panel)game.Rows(nameof(TaskPop), "list")[0].Child<ListView>("tasklist").Children[1]).Child("get");
+
+    /// <summary>Opens the farm's seed drawer at the first plot where nothing grows.</summary>
+    private static void ToBarePlot(Game game)
+    {
+        game.OpenFarm();
+        game.TapPlot(game.View<FarmPanel>().Plots.First(plot => plot.Stage == Growth.Bare).Index);
+    }
+
+    /// <summary>Buys a bag of corn without planting it, which no button does; the scripts do.</summary>
+    private static void BuyCorn(Game game) =>
+        game.View<FarmPanel>().BuySeed(new FarmSeedInfoData { seedType = CornSeed, dayBuyResidue = 1 });
+
+    /// <summary>Plants wheat on the first plot, lets it ripen away from the farm, and opens its harvest.</summary>
+    private static void Ripen(Game game)
+    {
+        game.Plant(Wheat);
+        game.StayAway(seconds: WheatSeconds);
+        TapRipePlot(game);
+    }
+
+    /// <summary>Past the notice of the crops waiting, to the first plot's harvest.</summary>
+    private static void TapRipePlot(Game game)
+    {
+        if (game.Shows(Farm, "ungetclose"))
+        {
+            game.Tap(Farm, "ungetclose");
+        }
+
+        game.TapPlot(0);
+    }
 
     private static void Claim(Game game)
     {
@@ -530,8 +754,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     private static void TapFarm(Game game) => game.Tap(nameof(AccountInfo), "farm");
 
-    private static void TapTaskReward(Game game) =>
-        game.Tap(((Panel)game.Rows(nameof(TaskPop), "list")[0].Child<ListView>("tasklist").Children[1]).Child("get"));
+    private static void TapTaskReward(Game game) => game.Tap(TaskReward(game));
 
     private static void CollectDraw(Game game)
     {
@@ -551,16 +774,29 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
 
     private static void OpenMy(Game game) => game.Tap(nameof(AccountInfo), "my");
 
+    /// <summary>Opens the cash-out, past its notice, which shows at the first opening.</summary>
     private static void ToCashOut(Game game)
     {
         game.OpenCashOut();
-        game.Tap(CashPage, "gonggaoclose");
+        if (game.Shows(CashPage, "gonggaoclose"))
+        {
+            game.Tap(CashPage, "gonggaoclose");
+        }
     }
 
     private static void ToWithdrawal(Game game, int option)
     {
         ToCashOut(game);
         game.Withdraw(option);
+    }
+
+    /// <summary>From the WeChat sheet to the question whether to switch to the account that the WeChat belongs to.</summary>
+    private static void ToOtherAccount(Game game)
+    {
+        game.AuthoriseTakenWechat();
+        game.Tap(nameof(ChooseAccount), "otherBtn");
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(6);
     }
 
     private static void Unbound(SandboxServer sandbox)

@@ -27,8 +27,9 @@ public enum Mishap
 /// One endpoint goes wrong once, in one way, where a player comes to it. Then, with the pointer alone and without a
 /// restart, the player has to leave that screen, get back to the board and be paid for cards, and the account bar has to
 /// agree with the sandbox, without anything but the player's taps to bring it up to date. Last, with nothing going wrong
-/// any more, the player comes back to the feature and finds it working. Classes split the cases, so that they run side by
-/// side: two for each of the first three mishaps, one for each way of garbling, and one for the endpoints that pay or spend.
+/// any more, the player comes back to the feature, repeats the action and finds it working, with its effect in the books.
+/// Classes split the cases, so that they run side by side: two for each of the first three mishaps, one for each way of
+/// garbling, and one for the endpoints that pay or spend.
 /// </summary>
 public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 {
@@ -39,6 +40,9 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 
     /// <summary>How often the home widgets ask for their state.</summary>
     private const float WidgetSeconds = 61;
+
+    /// <summary>How long the way back may take to send its request, such as after a popup has closed.</summary>
+    private const float AskingSeconds = 5, AskingStepSeconds = 0.1f;
 
     /// <summary>How long a feature may take to show that it works, such as free coins after their cooling.</summary>
     private const int ComingBackSeconds = 90;
@@ -182,19 +186,37 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         Assert.True(_unchanged == 0, "The garbling left the answer as it was.");
     }
 
-    /// <summary>With nothing going wrong any more, the player comes back to the feature, and it works.</summary>
+    /// <summary>
+    /// With nothing going wrong any more, the player comes back to the feature, repeats the action, and it works: the
+    /// books hold its effect.
+    /// </summary>
     private static string? ComeBack(Game game, Approach approach)
     {
+        var booked = approach.Booked?.Invoke(game.Sandbox.Player);
         if (!approach.AtStart)
         {
-            var sent = Sent(game, approach.Path);
+            if ((approach.Pays || approach.Once is not null) && booked is null)
+            {
+                return $"The approach to {approach.Path} names no count in the books for its action.";
+            }
+
+            var (sandbox, sent) = (game.Sandbox, Sent(game, approach.Path));
             (approach.Again ?? (again =>
             {
                 approach.Prepare?.Invoke(again);
                 approach.Reach!(again);
             }))(game);
+
+            // A relaunch brings a sandbox of its own, whose log starts empty.
+            bool Asked() => Sent(game, approach.Path) > (game.Sandbox == sandbox ? sent : 0);
+            for (var wait = 0f; wait < AskingSeconds && !Asked(); wait += AskingStepSeconds)
+            {
+                game.Play(AskingStepSeconds);
+            }
+
             game.Play(1);
-            if (approach.Again is null && Sent(game, approach.Path) == sent)
+            var asked = Asked();
+            if (!asked && (approach.Once is null || booked == 0))
             {
                 return $"Coming back did not ask {approach.Path} again.";
             }
@@ -202,7 +224,8 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
 
         // Some features wait for a cooling or a countdown.
         var feature = approach.Works ?? (_ => null);
-        string? Works() => feature(game) ?? Hands.BarAgainstBooks(game) ?? Hands.MoneyAgainstBooks(game);
+        string? Works() =>
+            feature(game) ?? Booked(game, approach, booked) ?? Hands.BarAgainstBooks(game) ?? Hands.MoneyAgainstBooks(game);
         for (var second = 0; second < ComingBackSeconds && Works() is not null; second++)
         {
             game.Play(1);
@@ -211,8 +234,22 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
         return Works();
     }
 
+    /// <summary>Whether the books hold the action that the way back repeated: once more, or once in all.</summary>
+    private static string? Booked(Game game, Approach approach, int? before)
+    {
+        if (approach.Booked is not { } count)
+        {
+            return null;
+        }
+
+        var after = count(game.Sandbox.Player);
+        return approach.Once is not null
+            ? after == 1 ? null : $"The books hold the action {after} times, not once. {approach.Once}"
+            : after > before ? null : $"The books' count stayed at {before}: coming back did nothing.";
+    }
+
     /// <summary>
-    /// The same payment with its answer: the books as the server's one act left them, and the cash-out options shown once
+    /// The same payment with its answer: the books as the server's one act left them, and what the page shows of them once
     /// the answer has been heard.
     /// </summary>
     private static CalmRun PlayCalmly(Approach approach)
