@@ -275,8 +275,8 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
     }
 
     /// <summary>
-    /// What the open page says of what a payment has left, besides the balances: the cash-out options, or the lottery
-    /// tickets held.
+    /// What the open page says of what a payment has left, besides the balances: the cash-out options, the farm, the
+    /// tasks, or the lottery tickets held.
     /// </summary>
     private static string? PaymentPage(Game game)
     {
@@ -286,9 +286,48 @@ public abstract class FaultMatrix(Mishap mishap, int nonsense = 0)
             return string.Join("; ", texts.Paths.Select(path => $"{path}={texts[path]}"));
         }
 
+        if (game.IsOpen(nameof(FarmPanel)))
+        {
+            return FarmPage(game);
+        }
+
+        if (game.IsOpen(nameof(TaskPop)))
+        {
+            // The countdowns run on, and two runs need not be at the same second.
+            var tasks = ShownTexts.Of(game.View(nameof(TaskPop)).Child("list"));
+            return string.Join("; ", tasks.Paths.Select(path => $"{path}={tasks[path]}")
+                .Append("tab=" + game.Text(nameof(AccountInfo), "task/jindu"))
+                .Where(text => !Regex.IsMatch(text, @"\d\d:\d\d:\d\d")));
+        }
+
         return game.IsOpen(nameof(JiangQuanInfo)) && game.Shows(nameof(JiangQuanInfo), "mycount")
             ? "tickets held " + game.Text(nameof(JiangQuanInfo), "mycount")
             : null;
+    }
+
+    /// <summary>The farm's envelopes, plots and seed bags, its exchange panel and whether it offers a harvest.</summary>
+    private static string FarmPage(Game game)
+    {
+        const string Farm = nameof(FarmPanel);
+        var farm = game.View<FarmPanel>();
+        var shown = new List<string>
+        {
+            "envelopes " + game.Text(Farm, "hongbao"),
+            "plots " + string.Join(", ", farm.Plots.Select(plot => plot.State)),
+            "harvest offered " + game.Shows(Farm, "get"),
+        };
+        if (game.Shows(Farm, "record"))
+        {
+            shown.Add($"exchange {game.Text(Farm, "recordcount")} {game.Text(Farm, "exchangebtn")}");
+        }
+
+        var seeds = game.Child<ListView>(Farm, "list");
+        if (game.Shows(Farm, "list"))
+        {
+            shown.Add("seeds " + string.Join(", ", seeds.Children.OfType<Panel>().Select(seed => seed.Child("count").Text)));
+        }
+
+        return string.Join("; ", shown);
     }
 
     /// <summary>What the home screen says, against what a new launch has it say.</summary>

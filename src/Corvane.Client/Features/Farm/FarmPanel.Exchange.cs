@@ -49,7 +49,13 @@ public sealed partial class FarmPanel
             {
                 ShowExchanged(exchange);
             }
-        });
+        }, AskFieldAgain(() =>
+        {
+            if (recordAct.Index == Opened)
+            {
+                OpenDuiHuan();
+            }
+        }));
     }
 
     public void OpenRecord() => Api.Post<List<ExchangeLogData>>(NetUrls.ExchangeLog, Api.FirstPage, answer =>

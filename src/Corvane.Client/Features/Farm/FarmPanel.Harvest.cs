@@ -113,6 +113,17 @@ public sealed partial class FarmPanel
                     RefreshGetOk(answer.Number(), NativeAdPosition);
                 }
             },
-            onNoAnswer: wakeButton);
+            onNoAnswer: () =>
+            {
+                wakeButton();
+                AskFieldAgain(() =>
+                {
+                    // A plot that the server has harvested offers no harvest.
+                    if (plot.State != PlotState.Ripe)
+                    {
+                        ShowPopup("get", false);
+                    }
+                })();
+            });
     }
 }

@@ -82,5 +82,5 @@ public sealed partial class FarmPanel
             RefreshGetOk(answer.Number(), NativeAdPosition);
             InitFreeRedBtn();
         }
-    });
+    }, AskFieldAgain(InitFreeRedBtn));
 }

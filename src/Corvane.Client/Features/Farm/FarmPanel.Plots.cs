@@ -17,13 +17,22 @@ public sealed partial class FarmPanel
 
     private Panel drag => Child<Panel>("drag");
 
-    public void GetFarmsList() => Api.Get<FarmInfoData>(NetUrls.FarmInfo, answer =>
+    public void GetFarmsList() => GetFarmsList(null);
+
+    /// <summary>
+    /// An action whose answer went astray may have been taken all the same: the farm asks what the server holds, as
+    /// after one that was answered, and <paramref name="then"/> runs once the field is drawn.
+    /// </summary>
+    private Callback AskFieldAgain(Callback? then = null) => WhileOpen(() => GetFarmsList(then));
+
+    private void GetFarmsList(Callback? then) => Api.Get<FarmInfoData>(NetUrls.FarmInfo, answer =>
     {
         if (answer.TryGetOrAlert(out var farm) && IsOpen)
         {
             plotList = farm.plotList ?? [];
             SetHongBao(farm.envelope);
             SetFarms();
+            then?.Invoke();
         }
     });
 

@@ -63,7 +63,7 @@ public sealed partial class FarmPanel
             return false;
         }
 
-        Api.PostSigned(NetUrls.PlotSeed, new { seed.seedType, plotSort = plot.Sort }, OnPlanted, WhileOpen(list.Refresh));
+        Api.PostSigned(NetUrls.PlotSeed, new { seed.seedType, plotSort = plot.Sort }, OnPlanted, AskFieldAgain(GetSeedList));
         EndPlantingGuide();
         return true;
     }
@@ -84,7 +84,7 @@ public sealed partial class FarmPanel
                 WhileOpen(GetSeedList)();
                 GameManager.Account.RefreshAccount();
             }
-        });
+        }, WhileOpen(GetSeedList));
     }
 
     /// <summary>Shows gold being deducted.</summary>

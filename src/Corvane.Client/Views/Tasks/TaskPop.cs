@@ -52,7 +52,14 @@ public sealed partial class TaskPop : GUIBase
                 showTask();
                 GameManager.Account.RefreshAccount();
             }
-        });
+        }, AskTasksAgain);
+
+    /// <summary>A claim whose answer went astray may have been paid all the same: the tasks and the bar's tab ask again.</summary>
+    private void AskTasksAgain()
+    {
+        GameEventManager.RaiseEvent(GameEventTypes.EVENT_RECEIVE_CARD);
+        showTask();
+    }
 
     protected override void OnCreate()
     {
