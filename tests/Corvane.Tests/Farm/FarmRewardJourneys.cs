@@ -66,13 +66,11 @@ public sealed class FarmRewardJourneys
         using var game = AtHarvest();
         game.Sandbox.DropNext(FarmApi + "harvest", afterEffect: true);
         game.Tap(Farm, "getbtn");
-        game.Tap(Farm, "getbtn");
-        game.UntilAlert("这块地没有可收获的作物");
 
-        game.Tap(Farm, "getclose");
-
-        game.Until(() => game.Plot(0).State == PlotState.Empty);
+        // The farm asks what the server holds: the plot has been harvested, so no harvest is offered any more.
+        game.Until(() => game.Plot(0).State == PlotState.Empty && !game.Shows(Farm, "get"));
         Assert.Equal(game.Sandbox.Player.Envelopes.ToText(), game.Text(Farm, "hongbao"));
+        Assert.Single(game.RequestsTo(FarmApi + "harvest"));
     }
 
     [Fact]
