@@ -136,7 +136,8 @@ public sealed class FreeCoinsJourneys
         game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(game.Sandbox.Player.Gold));
     }
 
-    // Before the first answer a tap does nothing; once that answer is lost for good, a tap asks again and plays on.
+    // Before the first answer a tap does nothing; once that answer is lost for good, a tap asks again, as often as its own
+    // question is lost, and plays on.
     [Fact]
     public void A_tap_after_the_state_was_lost_asks_again_and_then_plays_the_advertisement()
     {
@@ -151,18 +152,43 @@ public sealed class FreeCoinsJourneys
 
         first.Release(Fault.Drop());
         game.Play(0.5f);
+        game.Sandbox.DropNext(State);
+        game.Tap(Bar, Add);
+        game.Play(0.5f);
         var answer = game.Sandbox.HoldNext(State);
         game.Tap(Bar, Add);
         game.Until(() => answer.HasArrived);
         game.Tap(Bar, Add);
         game.Play(0.5f);
-        Assert.Equal((asked + 1, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
+        Assert.Equal((asked + 2, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
 
         answer.Release();
         game.WatchAd();
         game.ConfirmGift();
         Assert.Equal([11], game.AdPositions);
         Assert.True(game.View(Bar).Child(Add).Greyed);
+    }
+
+    // The answer to a tap's question that comes after its page has closed starts nothing.
+    [Fact]
+    public void A_tap_whose_page_closed_before_its_state_came_starts_no_advertisement()
+    {
+        const string Page = nameof(Paihangbang);
+        using var game = Game.AtHome();
+        game.Sandbox.DropNext(State);
+        game.Tap(Home, "meiribang/meiribang");
+        game.UntilShown(Page, "freeCoinsBtn");
+        game.Until(() => game.Sandbox.WaitingFaultCount == 0, what: "the page's lost state question");
+        var answer = game.Sandbox.HoldNext(State);
+
+        game.Tap(Page, "freeCoinsBtn");
+        game.Until(() => answer.HasArrived);
+        game.Tap(Page, "close");
+        game.UntilClosed(Page);
+        answer.Release();
+        game.Play(1);
+
+        Assert.Equal((false, 0), (game.IsAdPlaying, game.AdPositions.Count));
     }
 
     // The offer pays for one advertisement at a time: while a claim from one button is on its way, no button of another
