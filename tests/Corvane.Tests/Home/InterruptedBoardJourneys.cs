@@ -217,27 +217,56 @@ public sealed class InterruptedBoardJourneys
         AssertAtRest(game, gold: 108_000);
     }
 
-    [Fact]
-    public void A_free_card_whose_unlock_answer_was_lost_plays_no_second_advertisement_once_the_board_knows_it_unlocked()
+    // Neither a finger nor the help button starts a second advertisement while the unlock's answer is awaited, nor, when
+    // that answer was lost, before the board has told that the card is unlocked.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_free_card_plays_no_second_advertisement_while_its_unlock_is_awaited_or_after_its_answer_was_lost(bool isLost)
     {
         using var game = Game.AtHome(sandbox => sandbox.Player.DealNext(Tier.Chuji, CardPlan.Gold(800) with { NeedsAd = true }));
         game.GoToTier(Tier.Chuji);
-        game.Sandbox.DropNext(Unlock, afterEffect: true);
-        var board = game.Sandbox.HoldNext(Board);
+        if (isLost)
+        {
+            game.Sandbox.DropNext(Unlock, afterEffect: true);
+        }
+
+        var awaited = game.Sandbox.HoldNext(isLost ? Board : Unlock);
         game.Tap(game.CentreCard.HelpButton);
         game.WatchAd();
-        game.Until(() => board.HasArrived);
+        game.Until(() => awaited.HasArrived);
 
+        game.ScratchCentreCard();
         game.Tap(game.CentreCard.HelpButton);
         game.Play(1);
         Assert.False(game.IsAdPlaying);
 
-        board.Release();
+        awaited.Release();
         game.Play(0.5f);
         game.PlayCard();
         Assert.Equal([8], game.AdPositions);
         Assert.Single(game.RequestsTo(Unlock));
         AssertAtRest(game, gold: 100_800);
+    }
+
+    // The board's answer lost as well leaves the card to be played: the next touch sends the unlock again, which the server
+    // takes once.
+    [Fact]
+    public void A_card_whose_unlock_and_board_answers_were_both_lost_sends_the_unlock_again_at_the_next_touch()
+    {
+        using var game = Game.WithCard(CardPlan.Gold(5000) with { CanDouble = true });
+        game.Sandbox.DropNext(Unlock, afterEffect: true);
+        game.Sandbox.DropNext(Board);
+        game.ScratchCentreCard();
+        game.Play(2);
+        Assert.True(game.CentreCard.IsCovered && !game.IsOpen(Popup));
+
+        game.ScratchCentreCard();
+        game.Tap(Popup, "shuangbei");
+        game.WatchAd();
+        game.TakePrize();
+        Assert.Equal(2, game.RequestsTo(Unlock).Count);
+        AssertAtRest(game, gold: 108_000);
     }
 
     private static void AssertAtRest(Game game, int gold)

@@ -32,20 +32,22 @@ public sealed class EnvelopeTests
             (option.rmbAmount, option.awardsName, option.repoNum, option.awardsId, option.isRadbackAutoSend));
     }
 
-    /// <summary>A value that is no value of its member's type costs that member alone.</summary>
+    /// <summary>A value that is no value of its member's type costs that member alone; a fraction may hold what a whole number cannot.</summary>
     [Theory]
     [InlineData("\"lots\"")]
-    [InlineData("1e300")]
-    [InlineData("2147483648")]
+    [InlineData("1e300", 1e300)]
+    [InlineData("2147483648", 2147483648.0)]
     [InlineData("{\"a\":[1]}")]
     [InlineData("[1,2]")]
-    public void A_value_that_does_not_fit_its_member_counts_as_nothing(string value)
+    [InlineData("\"1e999\"")]
+    public void A_value_that_does_not_fit_its_member_counts_as_nothing(string value, double asFraction = 0)
     {
         var balances = Read<AccountData>($$$"""{"data":{"goldCoin":{{{value}}},"coinRmb":"1","coin":3}}""").Content!;
-        var option = Read<List<convertListData>>($$$"""{"data":[{"isRadbackAutoSend":{{{value}}},"awardsId":4}]}""").Content![0];
+        var option = Read<List<convertListData>>(
+            $$$"""{"data":[{"isRadbackAutoSend":{{{value}}},"rmbAmount":{{{value}}},"awardsId":4}]}""").Content![0];
 
         Assert.Equal((0, 3), (balances.goldCoin, balances.coin));
-        Assert.Equal((false, 4), (option.isRadbackAutoSend, option.awardsId));
+        Assert.Equal((false, asFraction, 4), (option.isRadbackAutoSend, option.rmbAmount, option.awardsId));
     }
 
     /// <summary>A record or an element of the wrong shape costs its own place, and the rest of the answer stays.</summary>
@@ -55,11 +57,13 @@ public sealed class EnvelopeTests
         var options = Read<List<convertListData>>(
             """{"data":[{"rmbAmount":0.3,"extParam":"x"},5,"y",[{"rmbAmount":9}],{"rmbAmount":0.5,"extParam":{"needCardCount":4}}]}""").Content!;
         var rank = Read<RankData>("""{"data":{"rankMe":"x","scoreRanks":[{"nk":"a"},[1],{"nk":"b"}],"time":7}}""").Content!;
+        var unranked = Read<RankData>("""{"data":{"rankMe":{"index":3},"scoreRanks":"x","time":7}}""").Content!;
 
         Assert.Equal(new (double, int?)[] { (0.3, null), (0.5, 4) }, options.Select(option => (option.rmbAmount, option.extParam?.needCardCount)));
         Assert.Null(rank.rankMe);
         Assert.Equal(["a", "b"], rank.scoreRanks!.Select(row => row.nk));
         Assert.Equal(7, rank.time);
+        Assert.Equal((null, 3, 7), (unranked.scoreRanks, unranked.rankMe?.index, unranked.time));
         Assert.Throws<JsonException>(() => Read<List<convertListData>>("""{"data":{"rmbAmount":0.3}}""").Content);
     }
 

@@ -101,43 +101,30 @@ public sealed class FreeCoinsJourneys
     [InlineData(true, true)]
     public void A_state_that_did_not_come_is_asked_for_at_the_next_tap(bool afterClaim, bool dropped)
     {
-        using var game = Game.AtHome();
-        void Spoil()
-        {
-            if (dropped)
-            {
-                game.Sandbox.DropNext(State);
-            }
-            else
-            {
-                game.Sandbox.RefuseNext(State, "忙");
-            }
-        }
-
+        // While spoiling, every question for the state goes unanswered, however many views ask it.
+        var isSpoiling = new StrongBox<bool>(!afterClaim);
+        using var game = Game.AtHome(sandbox => sandbox.Interceptor = request =>
+            Volatile.Read(ref isSpoiling.Value) && request.Path == State ? dropped ? Fault.Drop() : Fault.Refuse("忙") : null);
         if (afterClaim)
         {
-            Spoil();
+            Volatile.Write(ref isSpoiling.Value, true);
             game.Tap(Bar, Add);
             game.WatchAd();
             game.ConfirmGift();
         }
-        else
-        {
-            Spoil();
-            game.Restart();
-        }
 
-        game.Until(() => game.Sandbox.WaitingFaultCount == 0, what: "the spoiled state question");
         game.Play(1);
+        game.AwaitBackgroundWork();
+        Volatile.Write(ref isSpoiling.Value, false);
         Assert.True(game.Shows(Bar, Add));
-        var (gold, asked) = (game.Sandbox.Player.Gold, game.RequestsTo(State).Count);
+        var (gold, asked, ads) = (game.Sandbox.Player.Gold, game.RequestsTo(State).Count, game.AdPositions.Count);
 
         if (afterClaim)
         {
             // The server cools after a claim: the tap asks, hears so, and plays no advertisement.
             game.Tap(Bar, Add);
             game.Until(() => game.Alert == "正在冷却中");
-            Assert.False(game.IsAdPlaying);
+            Assert.Equal((false, ads), (game.IsAdPlaying, game.AdPositions.Count));
             game.Until(() => game.Text(Bar, Add) == "增加", seconds: 62);
         }
 
@@ -149,28 +136,93 @@ public sealed class FreeCoinsJourneys
         game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(game.Sandbox.Player.Gold));
     }
 
-    // Before the first answer a tap does nothing; once that answer is lost for good, a tap asks again and plays on.
+    // Before the first answer a tap does nothing; once that answer is lost for good, a tap asks again, as often as its own
+    // question is lost, and plays on.
     [Fact]
     public void A_tap_after_the_state_was_lost_asks_again_and_then_plays_the_advertisement()
     {
-        var isDown = new StrongBox<bool>(true);
+        var (first, isFirst) = (Fault.Detain(), new StrongBox<bool>(true));
         using var game = Game.AtHome(sandbox =>
-            sandbox.Interceptor = request => Volatile.Read(ref isDown.Value) && request.Path == State ? Fault.Drop() : null);
-        Volatile.Write(ref isDown.Value, false);
+            sandbox.Interceptor = request => Volatile.Read(ref isFirst.Value) && request.Path == State ? first : null);
+        Volatile.Write(ref isFirst.Value, false);
         var asked = game.RequestsTo(State).Count;
-        var answer = game.Sandbox.HoldNext(State);
+        game.Tap(Bar, Add);
+        game.Play(0.5f);
+        Assert.Equal((asked, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
 
+        first.Release(Fault.Drop());
+        game.Play(0.5f);
+        game.Sandbox.DropNext(State);
+        game.Tap(Bar, Add);
+        game.Play(0.5f);
+        var answer = game.Sandbox.HoldNext(State);
         game.Tap(Bar, Add);
         game.Until(() => answer.HasArrived);
         game.Tap(Bar, Add);
         game.Play(0.5f);
-        Assert.Equal((asked + 1, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
+        Assert.Equal((asked + 2, false), (game.RequestsTo(State).Count, game.IsAdPlaying));
 
         answer.Release();
         game.WatchAd();
         game.ConfirmGift();
         Assert.Equal([11], game.AdPositions);
         Assert.True(game.View(Bar).Child(Add).Greyed);
+    }
+
+    // The answer to a tap's question that comes after its page has closed starts nothing.
+    [Fact]
+    public void A_tap_whose_page_closed_before_its_state_came_starts_no_advertisement()
+    {
+        const string Page = nameof(Paihangbang);
+        using var game = Game.AtHome();
+        game.Sandbox.DropNext(State);
+        game.Tap(Home, "meiribang/meiribang");
+        game.UntilShown(Page, "freeCoinsBtn");
+        game.Until(() => game.Sandbox.WaitingFaultCount == 0, what: "the page's lost state question");
+        var answer = game.Sandbox.HoldNext(State);
+
+        game.Tap(Page, "freeCoinsBtn");
+        game.Until(() => answer.HasArrived);
+        game.Tap(Page, "close");
+        game.UntilClosed(Page);
+        answer.Release();
+        game.Play(1);
+
+        Assert.Equal((false, 0), (game.IsAdPlaying, game.AdPositions.Count));
+    }
+
+    // The offer pays for one advertisement at a time: while a claim from one button is on its way, no button of another
+    // view starts one; once the claim has been answered, or lost before the server took it, they play again.
+    [Theory]
+    [InlineData(Bar, Add, Home, Envelope, false)]
+    [InlineData(Home, Envelope, Bar, Add, false)]
+    [InlineData(Bar, Add, Home, Envelope, true)]
+    public void While_a_claim_is_on_its_way_no_button_of_another_view_starts_an_advertisement(
+        string view, string button, string otherView, string other, bool isLost)
+    {
+        var (claim, isFirst) = (Fault.Detain(), new StrongBox<int>(1));
+        using var game = Game.AtHome(sandbox => sandbox.Interceptor = request =>
+            request.Path == Claim && Interlocked.Exchange(ref isFirst.Value, 0) == 1 ? claim : null);
+        game.UntilShown(Home, Envelope);
+
+        game.Tap(view, button);
+        game.WatchAd();
+        game.Until(() => game.RequestsTo(Claim).Count == 1, what: "the claim");
+        game.Tap(otherView, other);
+        game.Play(1);
+        Assert.Equal((false, 1), (game.IsAdPlaying, game.AdPositions.Count));
+
+        claim.Release(isLost ? Fault.Drop() : null);
+        if (isLost)
+        {
+            game.Play(1);
+            game.Tap(otherView, other);
+            game.WatchAd();
+        }
+
+        game.ConfirmGift();
+        Assert.Equal(isLost ? 2 : 1, game.RequestsTo(Claim).Count);
+        game.UntilBarMatchesSandbox();
     }
 
     [Fact]
@@ -223,4 +275,5 @@ public sealed class FreeCoinsJourneys
             game.Play(1);
         }
     }
+
 }

@@ -29,13 +29,14 @@ public sealed class BusyControlTests
         bench.Play(0.3f);
         Assert.NotEqual(calm, bench.PixelAt(ring));
 
-        // A hold ends once, however often it is let go.
+        // A hold ends once, however often it is let go, and the next one holds again.
         holds[0]();
         holds[0]();
         Assert.False(go.IsBusy);
         Assert.Equal(calm, bench.PixelAt(ring));
         bench.Tap(middle);
-        Assert.Equal((2, 2), (clicks, rowClicks));
+        bench.Tap(middle);
+        Assert.Equal((2, 2, true), (clicks, rowClicks, go.IsBusy));
     }
 
     // A tap counts for what its button showed: only one that has just turned from free to costly holds off, for the
