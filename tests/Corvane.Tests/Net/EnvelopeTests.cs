@@ -32,7 +32,10 @@ public sealed class EnvelopeTests
             (option.rmbAmount, option.awardsName, option.repoNum, option.awardsId, option.isRadbackAutoSend));
     }
 
-    /// <summary>A value that is no value of its member's type costs that member alone; a fraction may hold what a whole number cannot.</summary>
+    /// <summary>
+    /// A value that is no value of its member's type costs that member alone; a fraction may hold what a whole number cannot,
+    /// and an amount of money that is no number reads as none, which no sum compares with.
+    /// </summary>
     [Theory]
     [InlineData("\"lots\"")]
     [InlineData("1e300", 1e300)]
@@ -40,14 +43,14 @@ public sealed class EnvelopeTests
     [InlineData("{\"a\":[1]}")]
     [InlineData("[1,2]")]
     [InlineData("\"1e999\"")]
-    public void A_value_that_does_not_fit_its_member_counts_as_nothing(string value, double asFraction = 0)
+    public void A_value_that_does_not_fit_its_member_counts_as_nothing(string value, double asAmount = double.NaN)
     {
         var balances = Read<AccountData>($$$"""{"data":{"goldCoin":{{{value}}},"coinRmb":"1","coin":3}}""").Content!;
         var option = Read<List<convertListData>>(
             $$$"""{"data":[{"isRadbackAutoSend":{{{value}}},"rmbAmount":{{{value}}},"awardsId":4}]}""").Content![0];
 
         Assert.Equal((0, 3), (balances.goldCoin, balances.coin));
-        Assert.Equal((false, asFraction, 4), (option.isRadbackAutoSend, option.rmbAmount, option.awardsId));
+        Assert.Equal((false, asAmount, 4), (option.isRadbackAutoSend, option.rmbAmount, option.awardsId));
     }
 
     /// <summary>A record or an element of the wrong shape costs its own place, and the rest of the answer stays.</summary>
