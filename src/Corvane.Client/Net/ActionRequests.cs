@@ -7,33 +7,7 @@ namespace Corvane.Client;
 /// </summary>
 internal static class ActionRequests
 {
-    private static IEnumerable<string> Addresses =>
-    [
-        NetUrls.GetAdInfosNew,
-        NetUrls.unlock,
-        NetUrls.receive,
-        NetUrls.EggReceive,
-        NetUrls.ReceiveFreeCoins,
-        NetUrls.free_lottery,
-        NetUrls.periodexchange,
-        NetUrls.period_receive,
-        NetUrls.finish,
-        NetUrls.rank_receive,
-        NetUrls.harvest,
-        NetUrls.Exchange,
-        NetUrls.BuySeed,
-        NetUrls.PlotSeed,
-        NetUrls.freeenvelope,
-        NetUrls.envelope_receive,
-        NetUrls.CombineAndDrawAwards,
-        NetUrls.QueryWechatBind,
-        NetUrls.ReplaceWechatBind,
-        NetUrls.receiverupdate,
-        NetUrls.UpdateName,
-        NetUrls.SubmitFeedback,
-    ];
-
-    /// <summary>Those among them that move gold or cash: the server may have moved it though its answer went astray.</summary>
+    /// <summary>Those that move gold or cash: the server may have moved it though its answer went astray.</summary>
     private static IEnumerable<string> MoneyAddresses =>
     [
         NetUrls.unlock,
@@ -51,6 +25,18 @@ internal static class ActionRequests
         NetUrls.envelope_receive,
         NetUrls.CombineAndDrawAwards,
     ];
+
+    private static IEnumerable<string> Addresses => MoneyAddresses.Concat(
+    [
+        NetUrls.GetAdInfosNew,
+        NetUrls.free_lottery,
+        NetUrls.freeenvelope,
+        NetUrls.QueryWechatBind,
+        NetUrls.ReplaceWechatBind,
+        NetUrls.receiverupdate,
+        NetUrls.UpdateName,
+        NetUrls.SubmitFeedback,
+    ]);
 
     /// <summary>True for the address of such a request. One that ends in "/" covers the numbers after it.</summary>
     public static bool Covers(string url) => Matches(Addresses, url);
