@@ -78,6 +78,7 @@ public sealed partial class AccountManager
     {
         onMissed ??= reason => callBack(false, reason);
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
+        Secrets.Remember(accessToken);
         Track.Event(LoginCompletedEvent);
 
         // An account is its token and the keys that sign with it, taken together. Until the user information brings the
