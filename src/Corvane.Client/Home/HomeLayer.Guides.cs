@@ -70,7 +70,7 @@ public sealed partial class HomeLayer
             {
                 EndFirstGuide();
             }
-            else if (GetNowGC() is { } face)
+            else if (IsFirstCardOnDevice && GetNowGC() is { } face)
             {
                 Track.Event(HomeEvents.AutomaticHelp);
                 Child("n80").Visible = false;
@@ -78,6 +78,12 @@ public sealed partial class HomeLayer
             }
         });
     }
+
+    /// <summary>
+    /// The help plays the first card only. A guide met again, as after a restart at the first prize, would otherwise buy
+    /// a card that nobody asked for.
+    /// </summary>
+    private static bool IsFirstCardOnDevice => GameManager.FinishedCards == 0;
 
     private bool IsGuidable(CardFace? face) => face is { IsTierLocked: false, AwaitsAd: false, EggCard.Visible: false };
 

@@ -89,10 +89,11 @@ public sealed class NewUserJourneys
         game.UntilAlert("稍后再试");
         Assert.NotEmpty(game.Tracked("A_QOMRA0006000416"));
 
-        // The device has counted a card by now, and the server has not.
+        // The device has counted a card by now, and the server has not. The help has played its one card, so the
+        // player plays this one.
         game.Restart();
         game.UntilShown(Home, "guakamengban");
-        game.TakePrize();
+        game.PlayCard();
         game.Tap(nameof(RedInvite), "closeBtn");
 
         AssertNothingInTheWay(game);
@@ -142,6 +143,51 @@ public sealed class NewUserJourneys
         Assert.Equal(touches ? 0 : 1, game.TimesTracked(AutomaticHelp));
         game.Play(3);
         Assert.Equal((touches, !touches), (game.Shows(Home, "guakamengban"), game.IsOpen(nameof(AwardTipsPop))));
+    }
+
+    /// <summary>
+    /// The first guide is passed only once the first prize has been taken, so a player who closes the game at that
+    /// prize meets the guide again. Its help has played one card already, paid or not, and plays no other unasked.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guide_met_again_after_a_restart_at_the_first_prize_plays_no_card_until_the_player_touches_it(bool claimed)
+    {
+        const string Unlocks = "/corvane/api/card/unlock", Ads = "/corvane/api/ad/apply/v2";
+        using var game = Game.Start();
+        Consent(game);
+        var popup = game.View<AwardTipsPop>();
+        Assert.Equal((1, 1), (game.TimesTracked("A_QOMRA0006000416"), game.RequestsTo(Unlocks).Count));
+        if (claimed)
+        {
+            game.Until(() => game.Sandbox.Player.CardCount == 1 && game.Shows(nameof(AwardTipsPop), "butixian"));
+            Assert.True(popup.IsOpen);
+        }
+
+        game.Restart();
+        var gold = game.Sandbox.Player.Gold;
+        Assert.Equal(claimed ? 1 : 0, game.Sandbox.Player.CardCount);
+        game.UntilShown(Home, "guakamengban");
+        game.Play(10);
+        Assert.Equal(
+            (gold, 0, 0, false, false),
+            (game.Sandbox.Player.Gold, game.RequestsTo(Unlocks).Count, game.RequestsTo(Ads).Count, game.IsOpen(nameof(AwardTipsPop)), game.IsAdPlaying));
+        Assert.True(game.Shows(Home, "mengbanka") && game.Shows(Home, "n80") && game.Shows(Home, "hand"));
+        Assert.True(game.View<AccountInfo>().isShowingMengBan());
+        game.Screenshot($"first-guide-met-again-{(claimed ? "claimed" : "unclaimed")}");
+
+        game.PlayCard();
+        Assert.Equal((claimed ? 1 : 0, claimed ? 2 : 1), (game.RequestsTo(Unlocks).Count, game.Sandbox.Player.CardCount));
+        game.Tap(nameof(RedInvite), "closeBtn");
+        if (claimed)
+        {
+            // The second card is the first to win gold.
+            game.Tap(Home, "mengbanmeiri/nolook");
+        }
+
+        AssertNothingInTheWay(game);
+        Assert.True(game.Sandbox.Player.HasPassedGuide((int)AwardTipsPop.GuideType.First));
     }
 
     [Fact]
