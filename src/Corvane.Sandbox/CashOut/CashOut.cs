@@ -14,10 +14,10 @@ internal sealed class CashOut(World world)
     public static int TimesLeftToday(Player player, CashOption option) =>
         DailyLimit - player.Tally.Today(Deeds.CashedOut(option.Id));
 
-    public static void GiveRealName(Player player, string name)
+    public static void GiveRealName(Player player, string name, string idNumber)
     {
-        if (string.IsNullOrWhiteSpace(name))
-            throw new RefusalException("请填写真实姓名");
+        if (RealName.Fault(name, idNumber) is { } fault)
+            throw new RefusalException(fault);
         player.CashOut.GaveRealName = true;
     }
 

@@ -6,6 +6,7 @@ internal sealed class CashOutEndpoints(World world, CashOut cashOut)
     private const int InReview = 2;
     private const int Paid = 3;
     private const string RealNameKey = "realName";
+    private const string IdNumberKey = "idCard";
 
     public void Map(Routes routes)
     {
@@ -40,16 +41,17 @@ internal sealed class CashOutEndpoints(World world, CashOut cashOut)
         isRadbackAutoSend = option.IsPaidAtOnce,
     });
 
-    // Nobody should type an identity number into a game with play money, so the second input may stay empty.
+    // The form asks for a name and an identity number, both checked as a platform checks them and then forgotten.
     private object RealNameForm(Player player) => new
     {
         isOpen = cashOut.NeedsRealName(player),
-        inputOptions = new[] { new { label = "真实姓名", name = RealNameKey }, new { label = "身份证号", name = "idCard" } },
+        inputOptions = new[] { new { label = "真实姓名", name = RealNameKey }, new { label = "身份证号", name = IdNumberKey } },
     };
 
     private object GiveRealName(ApiCall call)
     {
-        CashOut.GiveRealName(call.Player, call.Body().Text(RealNameKey));
+        var body = call.Body();
+        CashOut.GiveRealName(call.Player, body.Text(RealNameKey), body.Text(IdNumberKey));
         return RealNameForm(call.Player);
     }
 

@@ -198,6 +198,7 @@ public sealed class WithdrawalJourneys
         Assert.Empty(game.RequestsTo(WithdrawPath));
 
         game.Tap(CashPage, "duihuan");
+        game.Fill(nameof(CashOutName), "myName1", "110101199001011237");
         game.Fill(nameof(CashOutName), "myName", "王小明");
         game.Tap(nameof(CashOutName), "okBtn");
         game.UntilShown(nameof(CashSuccess), "n23");

@@ -463,7 +463,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
                 game.Play(1);
                 if (game.IsOpen(nameof(CashOutName)))
                 {
-                    game.Fill(nameof(CashOutName), "myName1", "110101199001011234");
+                    game.Fill(nameof(CashOutName), "myName1", "110101199001011237");
                     game.Fill(nameof(CashOutName), "myName", "王小明");
                     game.Tap(nameof(CashOutName), "okBtn");
                 }
@@ -475,7 +475,7 @@ internal sealed record Approach(string Path, Action<Game>? Reach, string? View =
             Prepare = game =>
             {
                 ToWithdrawal(game, 1);
-                game.Fill(nameof(CashOutName), "myName1", "110101199001011234");
+                game.Fill(nameof(CashOutName), "myName1", "110101199001011237");
                 game.Fill(nameof(CashOutName), "myName", "王小明");
             },
         },
