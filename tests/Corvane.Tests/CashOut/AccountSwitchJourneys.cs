@@ -212,13 +212,10 @@ public sealed class AccountSwitchJourneys
     [Fact]
     public void Taps_on_the_choice_while_a_switch_is_slow_spend_its_code_once()
     {
-        using var game = AtTheChoice(option: 0);
+        using var game = Game.AtHome();
         var alerts = AlertsSeen(game);
         var (token, user, binding) = (game.Sandbox.HoldNext(TokenPath), game.Sandbox.HoldNext(UserInfoPath), game.Sandbox.HoldNext(BindingPath));
-        game.Tap(nameof(ChooseAccount), "otherBtn");
-        game.Tap(nameof(ChooseAccount), "sureBtn");
-        game.Play(6);
-        game.Tap(nameof(OtherAccountTip), "sureBtn");
+        SwitchFromProfile(game);
 
         game.Until(() => token.HasArrived);
         ConfirmAgain(game);
@@ -226,6 +223,7 @@ public sealed class AccountSwitchJourneys
         game.Until(() => user.HasArrived && binding.HasArrived);
         user.Release();
         game.SitOutAlert("更换账号成功！");
+        game.Portray(nameof(ChooseAccount), "account-choice-switching");
         ConfirmAgain(game);
         binding.Release();
         game.UntilClosed(nameof(ChooseAccount));
@@ -252,9 +250,14 @@ public sealed class AccountSwitchJourneys
         return alerts;
     }
 
-    /// <summary>Taps "确认选择" once more, and goes on to confirm the switch when the tap is taken.</summary>
+    /// <summary>Taps "确认选择" once more while the choice is open, and goes on to confirm the switch when the tap is taken.</summary>
     private static void ConfirmAgain(Game game)
     {
+        if (!game.IsOpen(nameof(ChooseAccount)))
+        {
+            return;
+        }
+
         game.Tap(nameof(ChooseAccount), "sureBtn");
         game.Play(0.5f);
         if (game.IsOpen(nameof(OtherAccountTip)))
