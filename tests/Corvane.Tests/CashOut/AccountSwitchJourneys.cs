@@ -236,6 +236,23 @@ public sealed class AccountSwitchJourneys
         Assert.Equal((game.Sandbox.Player.Uid, true), (GameManager.Account.userInfoData.uid, GameManager.Account.hasBindWechat));
     }
 
+    // A switch that fails after replaceAccount has answered ends there: the choice takes a tap again.
+    [Theory]
+    [InlineData(TokenPath)]
+    [InlineData(UserInfoPath)]
+    public void After_a_switch_fails_late_the_choice_takes_a_tap_again(string refused)
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.RefuseNext(refused, "稍后再试");
+        SwitchFromProfile(game);
+        game.SitOutAlert("稍后再试");
+
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(0.5f);
+        Assert.True(game.IsOpen(nameof(OtherAccountTip)), "The choice took no tap after the failed switch.");
+        Assert.Single(game.RequestsTo(SwitchPath));
+    }
+
     /// <summary>Every alert that shows from now on, in turn.</summary>
     private static List<string> AlertsSeen(Game game)
     {
