@@ -12,6 +12,8 @@ public sealed class AccountSwitchJourneys
     private const string ClaimPath = "/corvane/api/card/receive";
     private const string TaskPath = "/corvane/api/task/scratch-task-progress";
     private const string BindingPath = "/member/api/user/info/userBindStatus";
+    private const string AccountPath = "/corvane/api/user/account";
+    private const string TokenPath = "/member/api/login/accessToken";
 
     [Fact]
     public void Keeping_the_account_or_a_refused_switch_changes_nothing()
@@ -93,14 +95,7 @@ public sealed class AccountSwitchJourneys
         using var game = Game.WithCard(CardPlan.Gold(5000));
         var (first, token, kv) = (game.Sandbox.Player.Uid, LocalDataManager.Instance.AccessToken, GameManager.Account.userInfoData.kv);
         var cards = game.Sandbox.Player.CardCount;
-        var alerts = new List<string>();
-        game.BetweenFrames = () =>
-        {
-            if (game.Alert is { } alert && alerts.LastOrDefault() != alert)
-            {
-                alerts.Add(alert);
-            }
-        };
+        var alerts = AlertsSeen(game);
         var user = game.Sandbox.HoldNext(UserInfoPath);
         SwitchFromProfile(game);
         game.Until(() => user.HasArrived);
@@ -177,6 +172,124 @@ public sealed class AccountSwitchJourneys
 
         game.Tap(coins);
         game.Until(() => game.IsAdPlaying);
+    }
+
+    // The other account's answers say nothing of its cash: the first account's 0.4 is shown nowhere, and no amount is
+    // shown until an answer brings the other account's own.
+    [Fact]
+    public void After_a_switch_no_page_shows_the_first_accounts_cash_as_the_other_ones()
+    {
+        const string Bar = nameof(AccountInfo);
+        using var game = Game.AtHome(sandbox => sandbox.Player.CashFen = 40);
+        Assert.Equal("0.4元", game.Text(Bar, "userDiamondAmount"));
+        var first = LocalDataManager.Instance.AccessToken;
+        game.Sandbox.Interceptor = request =>
+            request.Path is UserInfoPath or AccountPath && request.Header("Authorization") != first ? Fault.Rewrite(WithoutCash) : null;
+
+        SwitchFromProfile(game);
+        game.SitOutAlert("更换账号成功！");
+        game.UntilClosed(nameof(ChooseAccount));
+        var other = game.Sandbox.Player;
+        Assert.Equal("12.3", other.CashText);
+        game.Until(() => game.Text(Bar, "userGoldAmount") == NumberUtils.getRealGold(other.Gold), what: "the other account's gold");
+        game.Play(1);
+        Assert.Equal(("元", ""), (game.Text(Bar, "userDiamondAmount"), game.Text(nameof(My), "moneyValue")));
+        game.Portray(Bar, "account-switched-without-cash");
+        game.OpenCashOut();
+        Assert.Equal("", game.Text(CashPage, "money"));
+        game.LeaveCashOut();
+
+        game.Sandbox.Interceptor = null;
+        game.Tap(Bar, "guaguaka");
+        game.PlayCard();
+        game.UntilBarMatchesSandbox();
+        game.Tap(Bar, "my");
+        Assert.Equal(("12.3元", "12.3"), (game.Text(Bar, "userDiamondAmount"), game.Text(nameof(My), "moneyValue")));
+    }
+
+    // The WeChat code is spent by the first replaceAccount. Taps on the choice while the rest of the switch is slow send
+    // it no second time, and the choice closes once the other account and its one binding answer are in.
+    [Fact]
+    public void Taps_on_the_choice_while_a_switch_is_slow_spend_its_code_once()
+    {
+        using var game = Game.AtHome();
+        var alerts = AlertsSeen(game);
+        var (token, user, binding) = (game.Sandbox.HoldNext(TokenPath), game.Sandbox.HoldNext(UserInfoPath), game.Sandbox.HoldNext(BindingPath));
+        SwitchFromProfile(game);
+
+        game.Until(() => token.HasArrived);
+        ConfirmAgain(game);
+        token.Release();
+        game.Until(() => user.HasArrived && binding.HasArrived);
+        user.Release();
+        game.SitOutAlert("更换账号成功！");
+        game.Portray(nameof(ChooseAccount), "account-choice-switching");
+        ConfirmAgain(game);
+        binding.Release();
+        game.UntilClosed(nameof(ChooseAccount));
+        game.Play(1);
+
+        var now = LocalDataManager.Instance.AccessToken;
+        Assert.Single(game.RequestsTo(SwitchPath));
+        Assert.Single(game.RequestsTo(BindingPath), request => request.Header("Authorization") == now);
+        Assert.Equal(["更换账号成功！"], alerts);
+        Assert.Equal((game.Sandbox.Player.Uid, true), (GameManager.Account.userInfoData.uid, GameManager.Account.hasBindWechat));
+    }
+
+    // A switch that fails after replaceAccount has answered ends there: the choice takes a tap again.
+    [Theory]
+    [InlineData(TokenPath)]
+    [InlineData(UserInfoPath)]
+    public void After_a_switch_fails_late_the_choice_takes_a_tap_again(string refused)
+    {
+        using var game = Game.AtHome();
+        game.Sandbox.RefuseNext(refused, "稍后再试");
+        SwitchFromProfile(game);
+        game.SitOutAlert("稍后再试");
+
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(0.5f);
+        Assert.True(game.IsOpen(nameof(OtherAccountTip)), "The choice took no tap after the failed switch.");
+        Assert.Single(game.RequestsTo(SwitchPath));
+    }
+
+    /// <summary>Every alert that shows from now on, in turn.</summary>
+    private static List<string> AlertsSeen(Game game)
+    {
+        var alerts = new List<string>();
+        game.BetweenFrames = () =>
+        {
+            if (game.Alert is { } alert && alerts.LastOrDefault() != alert)
+            {
+                alerts.Add(alert);
+            }
+        };
+        return alerts;
+    }
+
+    /// <summary>Taps "确认选择" once more while the choice is open, and goes on to confirm the switch when the tap is taken.</summary>
+    private static void ConfirmAgain(Game game)
+    {
+        if (!game.IsOpen(nameof(ChooseAccount)))
+        {
+            return;
+        }
+
+        game.Tap(nameof(ChooseAccount), "sureBtn");
+        game.Play(0.5f);
+        if (game.IsOpen(nameof(OtherAccountTip)))
+        {
+            game.Play(6);
+            game.Tap(nameof(OtherAccountTip), "sureBtn");
+            game.Play(1);
+        }
+    }
+
+    private static string WithoutCash(string answer)
+    {
+        var root = JsonNode.Parse(answer)!;
+        root["data"]!.AsObject().Remove("coinRmb");
+        return root.ToJsonString();
     }
 
     /// <summary>Binds, from the profile, a WeChat identity that another account has, and confirms the switch to it.</summary>

@@ -6,6 +6,7 @@ public sealed class AccountTests
 {
     private const string AdPath = "/corvane/api/ad/apply/v2";
     private const string ReplacePath = "/member/api/app/wechat/replaceAccount";
+    private const string AccountPath = "/corvane/api/user/account";
 
     [Fact]
     public void A_refresh_announces_only_the_balance_that_changed()
@@ -160,6 +161,29 @@ public sealed class AccountTests
         game.Play(1);
         Assert.Single(heard);
         Assert.True(account.hasBindWechat);
+    }
+
+    // One account at a time: the first account's balances, asked for under its token, do not land on the other one.
+    [Fact]
+    public void Balances_asked_for_before_a_switch_stay_with_the_first_account()
+    {
+        using var game = Game.AtHome(sandbox => sandbox.Player.CashFen = 40);
+        var account = GameManager.Account;
+        var stale = game.Sandbox.HoldNext(AccountPath);
+        var heard = 0;
+        account.RefreshAccount(_ => heard++);
+        game.Until(() => stale.HasArrived);
+
+        var fresh = game.Sandbox.HoldNext(AccountPath);
+        account.ReplaceAccount(game.Sandbox.BindWechat(LocalDataManager.Instance.AccessToken, WechatIdentity.Taken).Message);
+        game.UntilAlert("更换账号成功！");
+        game.Until(() => fresh.HasArrived);
+        stale.Release();
+        game.Until(() => heard == 1);
+
+        var other = game.Sandbox.Player;
+        Assert.Equal((other.Gold, "12.3"), (account.goldCoin, account.coinRmb));
+        fresh.Release();
     }
 
     // The WeChat code and the token that it brings are for one use: neither is sent again.

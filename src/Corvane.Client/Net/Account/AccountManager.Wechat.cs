@@ -43,35 +43,75 @@ public sealed partial class AccountManager
     /// <summary>
     /// Switches to the account that the WeChat authorisation code belongs to. The code and the request token that it
     /// brings are good for one use each, so neither is sent twice: a refusal is shown, and the account stays as it is.
+    /// The control that asked takes no tap until the switch has ended, well or not, as the code is spent once sent.
     /// </summary>
-    public void ReplaceAccount(string wxCode) => Api.Post<DeviceData>(NetUrls.ReplaceWechatBind, new { code = wxCode }, answer =>
+    public void ReplaceAccount(string wxCode)
     {
-        if (answer.TryGetOrAlert(out var device))
-        {
-            ReplaceAccessToken(device.requestToken);
-        }
-    });
+        var ended = Widget.Acting?.HoldBusy() ?? (() => { });
+        Api.Post<DeviceData>(
+            NetUrls.ReplaceWechatBind,
+            new { code = wxCode },
+            answer =>
+            {
+                if (answer.TryGetOrAlert(out var device))
+                {
+                    SwitchWith(device.requestToken, ended);
+                }
+                else
+                {
+                    ended();
+                }
+            },
+            () => ended());
+    }
 
     /// <summary>Signs in anew with the request token; this object stays and takes the other account's values.</summary>
-    public void ReplaceAccessToken(string? requestToken) => DeviceLogin.ExchangeToken(
+    public void ReplaceAccessToken(string? requestToken) => SwitchWith(requestToken, () => { });
+
+    /// <summary>
+    /// The switch has succeeded once the other account's user information and its binding are both known, whichever
+    /// comes last: the pages that hear of it then read the new account's. <paramref name="ended"/> runs once, at the end.
+    /// </summary>
+    private void SwitchWith(string? requestToken, Action ended) => DeviceLogin.ExchangeToken(
         requestToken,
         token =>
         {
             DeviceLogin.Announce(token);
-            onLogin(token, OnReplaced);
-        },
-        message => AlertUtils.Instance.OpenFloatAlert(message));
+            var (signedIn, bindingKnown) = (false, false);
+            SignIn(token, OnSignedIn, onMissed: null, bindingHeard: () =>
+            {
+                bindingKnown = true;
+                EndOnceKnown();
+            });
 
-    private void OnReplaced(bool succeeded, string error)
-    {
-        AlertUtils.Instance.OpenFloatAlert(succeeded ? "更换账号成功！" : error);
-        if (succeeded)
+            void OnSignedIn(bool succeeded, string error)
+            {
+                AlertUtils.Instance.OpenFloatAlert(succeeded ? "更换账号成功！" : error);
+                signedIn = succeeded;
+                if (succeeded)
+                {
+                    EndOnceKnown();
+                }
+                else
+                {
+                    ended();
+                }
+            }
+
+            void EndOnceKnown()
+            {
+                if (signedIn && bindingKnown)
+                {
+                    ended();
+                    GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT);
+                }
+            }
+        },
+        message =>
         {
-            // The binding asked for with the token may come after the user information: the pages that hear of the new
-            // account read it.
-            queryWechatBindStatus(LocalDataManager.Instance.AccessToken, () => GameEventManager.RaiseEvent(GameEventTypes.EVENT_BIND_WECHAT));
-        }
-    }
+            ended();
+            AlertUtils.Instance.OpenFloatAlert(message);
+        });
 
     private static void OnBindingRefused(string? param)
     {

@@ -74,7 +74,12 @@ public sealed partial class AccountManager
     /// Completes a login with the token's members. The callback hears (true, "") or (false, what to tell the user).
     /// An answer that is lost or makes no sense goes to <paramref name="onMissed"/> with its reason, when it is given.
     /// </summary>
-    public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack, Callback<string>? onMissed = null)
+    public void onLogin(Dictionary<string, object> token, Callback<bool, string> callBack, Callback<string>? onMissed = null) =>
+        SignIn(token, callBack, onMissed, bindingHeard: null);
+
+    /// <summary>As <see cref="onLogin"/>; <paramref name="bindingHeard"/> runs once the token's binding question has been answered or lost.</summary>
+    private void SignIn(
+        Dictionary<string, object> token, Callback<bool, string> callBack, Callback<string>? onMissed, Callback? bindingHeard)
     {
         onMissed ??= reason => callBack(false, reason);
         var accessToken = DeviceLogin.AccessTokenOf(token) ?? "";
@@ -85,7 +90,7 @@ public sealed partial class AccountManager
         // keys, the new token asks for nothing else: during a switch every other request stays the old account's.
         HttpManager.Instance.Send<RomateData<UserInfoData>>(
             NetUrls.GetUserInfo, Method.GET, Api.EmptyBody, accessToken, OnAnswer, () => onMissed(DeviceLogin.Missed));
-        queryWechatBindStatus(accessToken);
+        queryWechatBindStatus(accessToken, bindingHeard);
 
         void OnAnswer(RomateData<UserInfoData> answer)
         {
@@ -102,7 +107,7 @@ public sealed partial class AccountManager
             }
 
             LocalDataManager.Instance.AccessToken = accessToken;
-            TakeBalances(user.goldCoin, user.coinRmb);
+            TakeBalances(user.goldCoin, user.coinRmb, isAnotherAccount: user.uid != userInfoData.uid);
             onRefreshAccount(user);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
             callBack(true, "");
@@ -113,6 +118,7 @@ public sealed partial class AccountManager
     public void RefreshAccount(Callback<int>? cbk = null)
     {
         var refresh = ++_refreshesAsked;
+        var askedAs = LocalDataManager.Instance.AccessToken;
         Api.Get<AccountData>(NetUrls.account, answer =>
         {
             if (!answer.TryGetOrAlert(out var balances))
@@ -120,8 +126,9 @@ public sealed partial class AccountManager
                 return;
             }
 
-            // Answers can overtake each other, and a slow one must not bring older balances back.
-            if (refresh > _newestRefreshTaken)
+            // Answers can overtake each other, and a slow one must not bring older balances back, nor those of an
+            // account that has been switched away from since it was asked.
+            if (refresh > _newestRefreshTaken && askedAs == LocalDataManager.Instance.AccessToken)
             {
                 _newestRefreshTaken = refresh;
                 TakeBalances(balances.goldCoin, balances.coinRmb);
@@ -176,13 +183,16 @@ public sealed partial class AccountManager
         GameEventManager.UnregisterEvent(GameEventTypes.ON_BEAT_HTTP_RECEIVED, onHeartBeat);
     }
 
-    /// <summary>An empty cash text is no amount to show: the cash then stays as it was.</summary>
-    private void TakeBalances(int gold, string? cash)
+    /// <summary>
+    /// An empty cash text is no amount to show: the cash then stays as it was, but only for its own account. Another
+    /// account shows no amount until an answer brings its own.
+    /// </summary>
+    private void TakeBalances(int gold, string? cash, bool isAnotherAccount = false)
     {
         goldCoin = gold;
-        if (!string.IsNullOrEmpty(cash))
+        if (!string.IsNullOrEmpty(cash) || isAnotherAccount)
         {
-            coinRmb = cash;
+            coinRmb = cash ?? "";
         }
     }
 }
