@@ -236,7 +236,8 @@ public sealed class AccountSwitchJourneys
         Assert.Equal((game.Sandbox.Player.Uid, true), (GameManager.Account.userInfoData.uid, GameManager.Account.hasBindWechat));
     }
 
-    // A switch that fails after replaceAccount has answered ends there: the choice takes a tap again.
+    // A switch that fails after replaceAccount has answered ends there: the choice takes a tap again, and the account
+    // in use keeps its own binding.
     [Theory]
     [InlineData(TokenPath)]
     [InlineData(UserInfoPath)]
@@ -251,6 +252,9 @@ public sealed class AccountSwitchJourneys
         game.Play(0.5f);
         Assert.True(game.IsOpen(nameof(OtherAccountTip)), "The choice took no tap after the failed switch.");
         Assert.Single(game.RequestsTo(SwitchPath));
+
+        // The other account's binding was heard on the way, and the first account, still in use, is not bound.
+        Assert.False(GameManager.Account.hasBindWechat, "The first account took the other one's binding.");
     }
 
     /// <summary>Every alert that shows from now on, in turn.</summary>

@@ -7,6 +7,9 @@ public sealed partial class AccountManager
 
     public bool hasBindWechat;
 
+    /// <summary>The binding of a token that is on its way to being the one in use, kept until it is.</summary>
+    private (string Token, bool IsBound)? _heldBinding;
+
     public void queryWechatBindStatus() => queryWechatBindStatus(LocalDataManager.Instance.AccessToken);
 
     /// <summary>Asks whether the account of <paramref name="accessToken"/> is bound; <paramref name="heard"/> runs once it has been answered or lost.</summary>
@@ -20,12 +23,36 @@ public sealed partial class AccountManager
             {
                 if (answer.IsSuccess)
                 {
-                    hasBindWechat = GameConvert.BoolConvert(answer.data);
+                    TakeBinding(accessToken, GameConvert.BoolConvert(answer.data));
                 }
 
                 heard?.Invoke();
             },
             heard);
+
+    // A switch that fails after this answer leaves the first account in use, and the binding is the other one's.
+    private void TakeBinding(string accessToken, bool isBound)
+    {
+        if (accessToken == LocalDataManager.Instance.AccessToken)
+        {
+            hasBindWechat = isBound;
+        }
+        else
+        {
+            _heldBinding = (accessToken, isBound);
+        }
+    }
+
+    /// <summary>The token has become the one in use: the binding that it heard before is now the account's.</summary>
+    private void TakeHeldBinding(string accessToken)
+    {
+        if (_heldBinding is (var token, var isBound) && token == accessToken)
+        {
+            hasBindWechat = isBound;
+        }
+
+        _heldBinding = null;
+    }
 
     /// <summary>Asks the host to bind the account; success raises <see cref="GameEventTypes.EVENT_BIND_WECHAT"/>.</summary>
     public void bindWechat() => ProxyManager.Instance.Call(ProxyDefine.BIND_WECHAT, (code, param) =>

@@ -107,6 +107,7 @@ public sealed partial class AccountManager
             }
 
             LocalDataManager.Instance.AccessToken = accessToken;
+            TakeHeldBinding(accessToken);
             TakeBalances(user.goldCoin, user.coinRmb, isAnotherAccount: user.uid != userInfoData.uid);
             onRefreshAccount(user);
             ProxyManager.Instance.Call(ProxyDefine.ON_LOGIN, null, accessToken, user.uid, GameManager.Instance.type);
