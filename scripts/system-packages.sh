@@ -14,10 +14,14 @@ has_library() {
 
 has_chinese_font() { [[ -n $(fc-list :lang=zh-cn 2>/dev/null) ]]; }
 
+# Chat and feedback texts carry emoji, such as 🎉 (U+1F389), which the Chinese fonts lack.
+has_emoji_font() { [[ -n $(fc-list :charset=1f389 2>/dev/null) ]]; }
+
 # Prints the Debian names of the packages that playing needs and this machine lacks.
 missing_for_playing() {
   has_command fc-list || echo fontconfig
   has_chinese_font || echo fonts-noto-cjk
+  has_emoji_font || echo fonts-noto-color-emoji
   has_library libX11.so.6 || echo libx11-6
   has_library libXext.so.6 || echo libxext6
   has_library libXcursor.so.1 || echo libxcursor1

@@ -10,7 +10,14 @@ public static class Fonts
     // By name first: matching by character alone can give a Japanese face, whose shapes differ.
     private static readonly string[] s_chineseFamilies = ["Yuanti SC", "PingFang SC", "Microsoft YaHei", "Noto Sans CJK SC"];
 
+    // Matching an emoji by character alone can give a plain face, which draws it in outline.
+    private static readonly string[] s_emojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji"];
+
     private static readonly ConcurrentDictionary<(string Preferred, bool Bold), SKTypeface?> s_faces = new();
+    private static readonly Lazy<SKFont?> s_emoji = new(() =>
+        s_emojiFamilies.FirstOrDefault(SKFontManager.Default.FontFamilies.ToHashSet().Contains) is { } family
+            ? new SKFont(SKFontManager.Default.MatchFamily(family))
+            : null);
     private static readonly ConcurrentDictionary<int, SKTypeface?> s_fallbacks = new();
 
     public static bool HasChinese => Chinese("", bold: true) is not null;
@@ -26,11 +33,15 @@ public static class Fonts
         return font;
     }
 
-    /// <summary>A font for a character that the main font lacks; null when the system has none.</summary>
-    internal static SKFont? CreateFallback(int codePoint, float size) =>
-        s_fallbacks.GetOrAdd(codePoint, SKFontManager.Default.MatchCharacter) is { } face ? Create(face, size) : null;
+    /// <summary>The emoji face, when it has the character and no plain form is asked for.</summary>
+    internal static SKTypeface? Emoji(int codePoint, bool plain) =>
+        !plain && s_emoji.Value is { } font && font.ContainsGlyph(codePoint) ? font.Typeface : null;
 
-    private static SKFont Create(SKTypeface face, float size) =>
+    /// <summary>A face for a character that the main font lacks; null when the system has none.</summary>
+    internal static SKTypeface? Fallback(int codePoint, bool plain) =>
+        Emoji(codePoint, plain) ?? s_fallbacks.GetOrAdd(codePoint, SKFontManager.Default.MatchCharacter);
+
+    internal static SKFont Create(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
     private static SKTypeface? Chinese(string preferred, bool bold) => s_faces.GetOrAdd((preferred, bold), static key =>

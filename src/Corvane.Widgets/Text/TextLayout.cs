@@ -102,18 +102,12 @@ internal sealed class TextLayout
     {
         var x = LineStart(glyph.Line) + glyph.X;
         var y = MathF.Round(((glyph.Line + 0.5f) * LineHeight) + (_style.Size * BaselineDrop));
-        using var fallback = FallbackFor(glyph.Text, font);
-        canvas.DrawText(glyph.Text, x, y, SKTextAlign.Left, fallback ?? font, paint);
+        using var fallback = glyph.Face is { } face ? Fonts.Create(face, _style.Size) : null;
+        canvas.DrawText(glyph.Drawn, x, y, SKTextAlign.Left, fallback ?? font, paint);
         if (glyph.Run.Underlined)
         {
             canvas.DrawRect(MathF.Floor(x), y + MathF.Round(_style.Size * 0.18f), MathF.Ceiling(glyph.Width + 1), 2, paint);
         }
-    }
-
-    private SKFont? FallbackFor(string text, SKFont font)
-    {
-        var codePoint = text.EnumerateRunes().First().Value;
-        return font.ContainsGlyph(codePoint) ? null : Fonts.CreateFallback(codePoint, _style.Size);
     }
 
     private float LineStart(int line) => MathF.Round((Size.X - _lineWidths[line]) * (int)_style.Align / 2);
@@ -127,9 +121,16 @@ internal sealed class TextLayout
             for (var elements = StringInfo.GetTextElementEnumerator(run.Text); elements.MoveNext();)
             {
                 var text = elements.GetTextElement();
-                var isBreak = text[^1] == '\n';
-                using var fallback = isBreak ? null : FallbackFor(text, font);
-                _glyphs.Add(new Glyph(isBreak ? "\n" : text, run, offset, isBreak ? 0 : (fallback ?? font).MeasureText(text)));
+                if (text[^1] == '\n')
+                {
+                    _glyphs.Add(new Glyph("\n", run, offset, 0, null, ""));
+                }
+                else
+                {
+                    var (face, drawn) = FaceChoice.For(text, font);
+                    using var fallback = face is null ? null : Fonts.Create(face, _style.Size);
+                    _glyphs.Add(new Glyph(text, run, offset, (fallback ?? font).MeasureText(drawn), face, drawn));
+                }
                 offset += text.Length;
             }
         }
@@ -195,7 +196,9 @@ internal sealed class TextLayout
         return earlier - start >= ShortestLastLine ? earlier : end;
     }
 
-    private sealed record Glyph(string Text, TextRun Run, int Offset, float Width)
+    /// <param name="Face">The face that draws it when the main font's does not.</param>
+    /// <param name="Drawn">The code points of <paramref name="Text"/> that its face draws.</param>
+    private sealed record Glyph(string Text, TextRun Run, int Offset, float Width, SKTypeface? Face, string Drawn)
     {
         public int Line { get; set; }
 

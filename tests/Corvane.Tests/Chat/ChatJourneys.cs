@@ -73,7 +73,7 @@ public sealed class ChatJourneys : IDisposable
         }
 
         Assert.Equal("请输入......", input.Prompt);
-        _game.Say("谢谢大家的红包！祝各位今天都能刮出大奖，好运连连");
+        _game.Say("谢谢大家的红包🎉！祝各位今天都能刮出大奖，好运连连😀");
         _game.Screenshot("chat-speaking", after: 0.2f);
         Assert.Equal("righttalk", _game.Room().Children[^1].Name);
     }

@@ -122,7 +122,7 @@ public sealed class ProfileJourneys
         TapForAlert(game, "btnSubmit", "请输入您的建议");
         Assert.Empty(game.RequestsTo(FeedbackPath));
 
-        var text = string.Concat(Enumerable.Repeat("希望多出几种新卡片，", 15));
+        var text = string.Concat(Enumerable.Repeat("希望多出几种新卡🎉，", 15));
         game.Fill(nameof(Feedback), "feedbackInput", text);
         game.Sandbox.RefuseNext(FeedbackPath, "稍后再试");
         TapForAlert(game, "btnSubmit", "稍后再试");
