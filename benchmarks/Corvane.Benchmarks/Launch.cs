@@ -80,6 +80,24 @@ internal static class Launch
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
+    /// <summary>The Debian names of the system packages that the window needs and this machine lacks, as ./test.sh finds them.</summary>
+    public static string[] MissingPackages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return [];
+        }
+
+        var start = new ProcessStartInfo("bash", ["-c", "source \"$0\" && missing_for_testing", Built("SystemPackages")])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var names = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return names.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     private static void RunOnce(string script, params string[] arguments)
     {
         var start = new ProcessStartInfo(script, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
