@@ -48,7 +48,7 @@ internal sealed record CardPixels(Vector2[] Points, SKColor[] Colours)
     /// <summary>Whether the window shows the card where it last was, or else where it is now.</summary>
     public bool AreShownBy(WindowedGame game) => AreAlike(game.PixelsAt(Points)) || AreAlike(game.PixelsAt(Points, placeAgain: true));
 
-    private bool AreAlike(SKColor[] colours) => colours.Zip(Colours).All(pair => IsAlike(pair.First, pair.Second));
+    private bool AreAlike(SKColor[]? colours) => colours?.Zip(Colours).All(pair => IsAlike(pair.First, pair.Second)) == true;
 
     private static SKBitmap Frame(Game game) => SKBitmap.FromImage(game.Draw().Image!);
 

@@ -66,11 +66,17 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>
-    /// The colours that the window shows at these points of the game's screen. Where the window lies and its size are
-    /// asked when <paramref name="placeAgain"/> is set or they are not known yet: each asking starts xdotool.
+    /// The colours that the window shows at these points of the game's screen, or null while it shows none. Where the
+    /// window lies and its size are asked when <paramref name="placeAgain"/> is set or they are not known yet: each
+    /// asking starts xdotool.
     /// </summary>
-    public SKColor[] PixelsAt(IEnumerable<Vector2> points, bool placeAgain = false)
+    public SKColor[]? PixelsAt(IEnumerable<Vector2> points, bool placeAgain = false)
     {
+        if (ShownWindow is null)
+        {
+            return null;
+        }
+
         if (placeAgain || _geometry is null)
         {
             _geometry = Geometry();
@@ -89,6 +95,9 @@ public sealed class WindowedGame : IDisposable
     }
 
     private string Window => _window ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Corvane");
+
+    /// <summary>The window once it is shown, found without waiting, so that a caller's loop goes on watching the game.</summary>
+    private string? ShownWindow => _window ??= Xdotool("search", "--onlyvisible", "--name", "Corvane") is [_, ..] found ? found : null;
 
     /// <summary>Runs the program without a display until it ends.</summary>
     public static (int ExitCode, string Errors) RunWithoutDisplay(params string[] settings) =>
