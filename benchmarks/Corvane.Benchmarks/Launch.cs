@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using SkiaSharp;
 
 namespace Corvane.Benchmarks;
 
@@ -13,8 +12,8 @@ internal static class Launch
     // Medians of several launches, as one launch on a shared machine can take twice as long as the next.
     private const int Launches = 7;
 
-    /// <summary>The window shows the screen scaled, which shifts its colours a little.</summary>
-    private const int ColourTolerance = 12;
+    /// <summary>What ./run.sh prints when it builds before it starts the game.</summary>
+    private const string BuildingNotice = "Building Corvane...";
 
     public static void Run(Report report)
     {
@@ -25,7 +24,7 @@ internal static class Launch
         }
 
         using var profile = new TempFolder();
-        var (foil, taps) = Rehearse(profile);
+        var (card, taps) = Rehearse(profile);
         var program = Built("GameProgram");
         var script = Built("RunScript");
         var (launched, scripted) = (new List<double>(), new List<double>());
@@ -34,15 +33,19 @@ internal static class Launch
         double ToCard(string launcher, bool browses = false)
         {
             using var game = new WindowedGame(launcher, [$"--profile={profile.Path}"]);
-            game.Until(() => IsAlike(game.MiddlePixel, foil));
+            game.Until(() => card.AreShownBy(game));
             var seconds = game.SinceLaunch.TotalSeconds;
             if (browses)
             {
                 Browse(game, taps);
-                megabytes = game.PeakBytes >> 20;
+                megabytes = game.PeakBytes / 1_000_000;
             }
 
-            game.Close();
+            if (game.Close().Errors.Contains(BuildingNotice, StringComparison.Ordinal))
+            {
+                throw new InvalidOperationException("./run.sh built the game again: that launch was not on an unchanged tree.");
+            }
+
             return seconds;
         }
 
@@ -77,6 +80,24 @@ internal static class Launch
         report.Row("peak resident memory, MB", megabytes < MostMegabytes, $"{megabytes}");
     }
 
+    /// <summary>The Debian names of the system packages that the window needs and this machine lacks, as ./test.sh finds them.</summary>
+    public static string[] MissingPackages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return [];
+        }
+
+        var start = new ProcessStartInfo("bash", ["-c", "source \"$0\" && missing_for_testing", Built("SystemPackages")])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var names = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return names.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     private static void RunOnce(string script, params string[] arguments)
     {
         var start = new ProcessStartInfo(script, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -93,8 +114,8 @@ internal static class Launch
     private static string Built(string key) => typeof(Launch).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribute => attribute.Key == key).Value!;
 
-    /// <summary>Fills the profile with a returning player's files; notes the card's colour and where the tabs are.</summary>
-    private static (SKColor Foil, Vector2[] Taps) Rehearse(TempFolder profile)
+    /// <summary>Fills the profile with a returning player's files; notes the card's own pixels and where the tabs are.</summary>
+    private static (CardPixels Card, Vector2[] Taps) Rehearse(TempFolder profile)
     {
         using var game = Game.AtHome();
         Game.SkipFarmGuides();
@@ -106,7 +127,8 @@ internal static class Launch
 
         string[] tabs = ["task", "my", "guaguaka", "farm"];
         var bar = game.View<AccountInfo>();
-        return (game.PixelAt(Screen.Size / 2), [.. tabs.Select(tab => Bench.PointOn(bar.Child(tab))!.Value)]);
+        Vector2[] taps = [.. tabs.Select(tab => Bench.PointOn(bar.Child(tab))!.Value)];
+        return (CardPixels.Of(game), taps);
     }
 
     private static void Browse(WindowedGame game, Vector2[] taps)
@@ -117,7 +139,4 @@ internal static class Launch
             Thread.Sleep(TimeSpan.FromSeconds(1));
         }
     }
-
-    private static bool IsAlike(SKColor a, SKColor b) =>
-        Vector3.Distance(new(a.Red, a.Green, a.Blue), new(b.Red, b.Green, b.Blue)) <= ColourTolerance;
 }

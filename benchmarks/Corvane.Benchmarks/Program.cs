@@ -24,7 +24,16 @@ if (!chosen.TrueForAll(parts.ContainsKey))
     return 2;
 }
 
-foreach (var (_, run) in parts.Where(part => chosen.Count == 0 || chosen.Contains(part.Key)))
+var running = parts.Where(part => chosen.Count == 0 || chosen.Contains(part.Key)).ToList();
+
+// Before any part runs, as the window comes after parts that take minutes.
+if (running.Exists(part => part.Key == "window") && Launch.MissingPackages() is [_, ..] missing)
+{
+    Console.Error.WriteLine($"The window part cannot run. Install these system packages (Debian's names) and try again: {string.Join(' ', missing)}");
+    return 1;
+}
+
+foreach (var (_, run) in running)
 {
     run();
 }

@@ -20,6 +20,7 @@ public sealed class WindowedGame : IDisposable
     private readonly string _display;
     private readonly string _program;
     private string? _window;
+    private (Vector2 Place, Vector2 Size)? _geometry;
 
     public WindowedGame(params string[] settings)
         : this(typeof(Desktop.GameSession).Assembly.Location, settings)
@@ -40,6 +41,9 @@ public sealed class WindowedGame : IDisposable
             "-fbdir", _pixels.Path,
         ]);
         _display = ":" + _screen.StandardOutput.ReadLine();
+
+        // The server draws the pointer into the pixels that PixelsAt reads, and starts it in the middle of the screen.
+        Xdotool("mousemove", Text(DisplayWidth - 1), Text(DisplayHeight - 1));
         _launchedAt = Stopwatch.GetTimestamp();
         _game = StartGame(_program, _display, [$"--profile={Profile.Path}", .. settings]);
         _errors = _game.StandardError.ReadToEndAsync();
@@ -61,19 +65,39 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
-    /// <summary>The colour in the middle of the display, which is the middle of the window until that is resized.</summary>
-    public SKColor MiddlePixel
+    /// <summary>
+    /// The colours that the window shows at these points of the game's screen, or null while it shows none. Where the
+    /// window lies and its size are asked when <paramref name="placeAgain"/> is set or they are not known yet: each
+    /// asking starts xdotool.
+    /// </summary>
+    public SKColor[]? PixelsAt(IEnumerable<Vector2> points, bool placeAgain = false)
     {
-        get
+        if (ShownWindow is null)
         {
-            // The server keeps its pixels, four bytes each, at the end of this file.
-            using var file = new BinaryReader(File.OpenRead(_pixels.Combine("Xvfb_screen0")));
-            file.BaseStream.Seek(-4 * ((DisplayHeight / 2 * DisplayWidth) - (DisplayWidth / 2)), SeekOrigin.End);
-            return new SKColor(file.ReadUInt32()).WithAlpha(255);
+            return null;
         }
+
+        if (placeAgain || _geometry is null)
+        {
+            _geometry = Geometry();
+        }
+
+        // The server keeps its pixels, four bytes each and row by row, at the end of this file.
+        var (place, size) = _geometry.Value;
+        using var file = new BinaryReader(File.OpenRead(_pixels.Combine("Xvfb_screen0")));
+        var start = file.BaseStream.Length - (4L * DisplayWidth * DisplayHeight);
+        return [.. points.Select(point => place + InWindow(point, size)).Select(at =>
+        {
+            var (x, y) = (Math.Clamp((int)at.X, 0, DisplayWidth - 1), Math.Clamp((int)at.Y, 0, DisplayHeight - 1));
+            file.BaseStream.Seek(start + (4L * ((y * DisplayWidth) + x)), SeekOrigin.Begin);
+            return new SKColor(file.ReadUInt32()).WithAlpha(255);
+        })];
     }
 
     private string Window => _window ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Corvane");
+
+    /// <summary>The window once it is shown, found without waiting, so that a caller's loop goes on watching the game.</summary>
+    private string? ShownWindow => _window ??= Xdotool("search", "--onlyvisible", "--name", "Corvane") is [_, ..] found ? found : null;
 
     /// <summary>Runs the program without a display until it ends.</summary>
     public static (int ExitCode, string Errors) RunWithoutDisplay(params string[] settings) =>
@@ -96,11 +120,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>Presses the button at the first of the screen points, moves through the others and lets go.</summary>
     public void Stroke(params Vector2[] points)
     {
-        var size = Xdotool("getwindowgeometry", Window).Split(' ')[^1].Split('x');
-        var window = new Vector2(Number(size[0]), Number(size[1]));
-        var scale = Math.Min(window.X / Screen.Width, window.Y / Screen.Height);
+        var size = Geometry().Size;
         var moves = points
-            .Select(point => (window / 2) + ((point - (Screen.Size / 2)) * scale))
+            .Select(point => InWindow(point, size))
             .Select(at => new[] { "mousemove", "--window", Window, Text(at.X), Text(at.Y) })
             .ToList();
         Xdotool([.. moves[0], "mousedown", "1", .. moves.Skip(1).SelectMany(move => move), "mouseup", "1"]);
@@ -142,6 +164,10 @@ public sealed class WindowedGame : IDisposable
         Profile.Dispose();
     }
 
+    /// <summary>Where the window shows a point of the game's screen, which it scales to fit and centres.</summary>
+    private static Vector2 InWindow(Vector2 point, Vector2 window) =>
+        (window / 2) + ((point - (Screen.Size / 2)) * Math.Min(window.X / Screen.Width, window.Y / Screen.Height));
+
     private static string Text(float number) => MathF.Round(number).ToString("0", CultureInfo.InvariantCulture);
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
@@ -175,6 +201,15 @@ public sealed class WindowedGame : IDisposable
             process.Kill();
             throw new TimeoutException($"{process.StartInfo.FileName} {process.StartInfo.ArgumentList.FirstOrDefault()} did not end.");
         }
+    }
+
+    /// <summary>The window's top left corner on the display, and its size.</summary>
+    private (Vector2 Place, Vector2 Size) Geometry()
+    {
+        var values = Xdotool("getwindowgeometry", "--shell", Window).Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => (float)Number(pair[1]));
+        return (new(values["X"], values["Y"]), new(values["WIDTH"], values["HEIGHT"]));
     }
 
     private string Xdotool(params string[] arguments)
