@@ -88,7 +88,7 @@ public sealed class AccountSwitchJourneys
     }
 
     // Until the other account's keys have come, the first account plays on with its own token and keys, and its bar
-    // shows its own books.
+    // shows its own books. The other account's binding, told first, is its own once it is the account in use.
     [Fact]
     public void A_card_played_while_the_other_account_is_on_its_way_is_paid_to_the_first_one()
     {
@@ -111,11 +111,13 @@ public sealed class AccountSwitchJourneys
         var signed = game.RequestsTo(UnlockPath).Concat(game.RequestsTo(ClaimPath))
             .Select(request => (request.Header("Authorization"), JsonNode.Parse(request.Body)!["kv"]?.GetValue<string>()));
         Assert.Equal([(token, kv), (token, kv)], signed);
+        Assert.False(GameManager.Account.hasBindWechat, "The first account took the binding of the one on its way.");
 
         user.Release();
         game.SitOutAlert("更换账号成功！");
         Assert.Equal(["更换账号成功！"], alerts);
         Assert.NotEqual(first, GameManager.Account.userInfoData.uid);
+        Assert.True(GameManager.Account.hasBindWechat, "The other account lost the binding that was told before its user information.");
         game.UntilBarMatchesSandbox();
     }
 
